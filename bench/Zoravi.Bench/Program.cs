@@ -1,0 +1,1 @@
+namespace Zoravi.Bench; public static class Program { public static void Main() { } }

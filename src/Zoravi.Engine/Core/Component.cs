@@ -1,0 +1,93 @@
+namespace Zoravi.Engine;
+
+/// <summary>
+/// Anything attached to a game object. Engine parts (colliders, animators, widgets) and game
+/// behaviours share one lifecycle, driven by the world in the order documented on <see cref="World"/>:
+/// <c>OnCreate</c> when its object first becomes active in a world, <c>OnEnable</c> each time it
+/// starts running, <c>OnStart</c> once before its first frame, then the per-frame and per-step hooks,
+/// <c>OnDisable</c> when it stops running and <c>OnDestroy</c> when its object goes.
+/// </summary>
+public abstract class Component
+{
+    private GameObject? _gameObject;
+    private bool _enabled = true;
+
+    public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
+
+    public Transform Transform => GameObject.Transform;
+
+    /// <summary>The world this component runs in; only valid once its object is in one.</summary>
+    public World World => GameObject.World ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a world.");
+
+    public string Name => GameObject.Name;
+
+    public bool Enabled
+    {
+        get => _enabled;
+        set
+        {
+            if (_enabled == value) return;
+            _enabled = value;
+            _gameObject?.World?.Lifecycle.OnEnabledChanged(this);
+        }
+    }
+
+    /// <summary>True while the component runs: enabled, its object active in the hierarchy, not destroyed.</summary>
+    public bool IsActiveAndEnabled => Running;
+
+    public bool IsDestroyed => Phase == ComponentPhase.Destroyed;
+
+    internal ComponentPhase Phase { get; set; }
+
+    internal bool Running { get; set; }
+
+    internal bool Started { get; set; }
+
+    internal bool WaitingForStart { get; set; }
+
+    /// <summary>In the world's per-frame lists (physically); <see cref="Running"/> says whether to call it.</summary>
+    internal bool Listed { get; set; }
+
+    internal ComponentHooks Hooks { get; private set; }
+
+    internal void Attach(GameObject owner)
+    {
+        if (_gameObject is not null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{_gameObject.Name}'.");
+        _gameObject = owner;
+        Hooks = ComponentHookTable.Of(GetType());
+    }
+
+    protected internal virtual void OnCreate() { }
+
+    protected internal virtual void OnEnable() { }
+
+    protected internal virtual void OnStart() { }
+
+    protected internal virtual void OnUpdate() { }
+
+    protected internal virtual void OnLateUpdate() { }
+
+    protected internal virtual void OnFixedUpdate() { }
+
+    protected internal virtual void OnTriggerEnter(Collider other) { }
+
+    protected internal virtual void OnTriggerExit(Collider other) { }
+
+    protected internal virtual void OnParticleCollision(GameObject other) { }
+
+    protected internal virtual void OnGui(Gui gui) { }
+
+    protected internal virtual void OnDisable() { }
+
+    protected internal virtual void OnDestroy() { }
+
+    public override string ToString() => _gameObject is null ? GetType().Name : $"{GetType().Name} on '{_gameObject.Name}'";
+}
+
+internal enum ComponentPhase
+{
+    /// <summary>Attached to a detached object, or to an object that has never been active.</summary>
+    New,
+    Created,
+    Destroyed,
+}

@@ -1,0 +1,326 @@
+using System.Reflection;
+
+namespace Zoravi.Engine;
+
+/// <summary>
+/// Brings components to life and to an end, and keeps the per-frame lists the world walks.
+/// Every change of active or enabled state goes through <see cref="Reconcile"/>, which compares
+/// what a component should be doing with what it is doing and calls the missing hooks.
+/// </summary>
+internal sealed class Lifecycle
+{
+    private readonly World _world;
+    private readonly List<Component> _pendingStart = [];
+    private readonly List<Component> _startBatch = [];
+    private readonly List<Component> _update = [];
+    private readonly List<Component> _lateUpdate = [];
+    private readonly List<Component> _fixedUpdate = [];
+    private readonly List<Component> _gui = [];
+    private readonly List<GameObject> _destroyQueue = [];
+    private readonly List<Component> _componentDestroyQueue = [];
+    private bool _listsDirty;
+
+    public Lifecycle(World world) => _world = world;
+
+    public bool Rethrow { get; set; }
+
+    /// <summary>Logs a behaviour's exception with its object and type; false (rethrow) under test.</summary>
+    public bool Report(Component? owner, Exception ex)
+    {
+        if (ex is TargetInvocationException { InnerException: { } inner }) ex = inner;
+        var where = owner is null ? "world" : $"{owner.GetType().Name} on '{owner.GameObject.Name}'";
+        _world.Log.Error($"Exception in {where}: {ex}");
+        return !Rethrow;
+    }
+
+    public void Guard(Component? owner, Action action)
+    {
+        try
+        {
+            action();
+        }
+        catch (Exception ex) when (Report(owner, ex))
+        {
+        }
+    }
+
+    public void Guard(Component owner, MethodInfo method, object?[]? args)
+    {
+        try
+        {
+            method.Invoke(owner, args);
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException is not null && Report(owner, ex.InnerException))
+        {
+        }
+        catch (TargetInvocationException ex) when (ex.InnerException is not null)
+        {
+            System.Runtime.ExceptionServices.ExceptionDispatchInfo.Capture(ex.InnerException).Throw();
+        }
+    }
+
+    // ---- bringing objects in ----
+
+    /// <summary>Makes a detached tree part of a scene and creates what is active in it.</summary>
+    public void Attach(GameObject root, Scene scene)
+    {
+        Register(root, scene);
+        Reconcile(root);
+    }
+
+    /// <summary>Makes a detached tree part of a scene without creating anything yet.</summary>
+    public void Register(GameObject root, Scene scene)
+    {
+        foreach (var obj in root.SelfAndDescendants())
+        {
+            if (obj.World is not null && obj.World != _world) throw new InvalidOperationException($"'{obj.Name}' belongs to another world.");
+            if (obj.World == _world) continue;
+            obj.World = _world;
+            obj.Scene = scene;
+            _world.Tags.Add(obj);
+        }
+    }
+
+    public void OnComponentAdded(Component component)
+    {
+        if (component.GameObject.IsDestroyed) return;
+        ReconcileComponent(component, component.GameObject.ActiveInHierarchy);
+    }
+
+    public void OnEnabledChanged(Component component) => ReconcileComponent(component, component.GameObject.ActiveInHierarchy);
+
+    public void OnHierarchyActiveChanged(GameObject obj) => Reconcile(obj);
+
+    public void OnParentChanged(GameObject obj) => Reconcile(obj);
+
+    /// <summary>Walks a subtree depth-first and brings each component to the state it should be in.</summary>
+    public void Reconcile(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        var active = obj.ActiveInHierarchy;
+        // Copy: OnCreate may add components or children.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++) ReconcileComponent(components[i], active);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Reconcile(children[i].GameObject);
+    }
+
+    private void ReconcileComponent(Component c, bool objectActive)
+    {
+        if (c.IsDestroyed || c.GameObject.World != _world) return;
+
+        if (objectActive && c.Phase == ComponentPhase.New)
+        {
+            c.Phase = ComponentPhase.Created;
+            Guard(c, c.OnCreate);
+            if (c.IsDestroyed) return;
+            objectActive = c.GameObject.ActiveInHierarchy;
+        }
+
+        var shouldRun = objectActive && c.Enabled && c.Phase == ComponentPhase.Created && !c.GameObject.IsDestroyed;
+        if (shouldRun && !c.Running)
+        {
+            c.Running = true;
+            if (!c.Started)
+            {
+                if (!c.WaitingForStart)
+                {
+                    c.WaitingForStart = true;
+                    _pendingStart.Add(c);
+                }
+            }
+            else
+            {
+                List(c);
+            }
+            Guard(c, c.OnEnable);
+        }
+        else if (!shouldRun && c.Running)
+        {
+            c.Running = false;
+            _listsDirty = true;
+            // Routines belong to an active object: deactivating it ends them.
+            if (!objectActive) _world.Scheduler.StopAll(c);
+            Guard(c, c.OnDisable);
+        }
+    }
+
+    private void List(Component c)
+    {
+        if (c.Listed) return;
+        c.Listed = true;
+        var hooks = c.Hooks;
+        if ((hooks & ComponentHooks.Update) != 0) _update.Add(c);
+        if ((hooks & ComponentHooks.LateUpdate) != 0) _lateUpdate.Add(c);
+        if ((hooks & ComponentHooks.FixedUpdate) != 0) _fixedUpdate.Add(c);
+        if ((hooks & ComponentHooks.Gui) != 0) _gui.Add(c);
+    }
+
+    // ---- the frame's steps ----
+
+    /// <summary>Starts what was enabled before this step; what this step enables starts next frame.</summary>
+    public void RunStarts()
+    {
+        if (_pendingStart.Count == 0) return;
+        _startBatch.AddRange(_pendingStart);
+        _pendingStart.Clear();
+        foreach (var c in _startBatch)
+        {
+            c.WaitingForStart = false;
+            if (!c.Running || c.Started || c.IsDestroyed) continue;
+            c.Started = true;
+            Guard(c, c.OnStart);
+            if (c.Running && !c.IsDestroyed) List(c);
+        }
+        _startBatch.Clear();
+    }
+
+    public void RunUpdates() => Run(_update, static c => c.OnUpdate());
+
+    public void RunLateUpdates() => Run(_lateUpdate, static c => c.OnLateUpdate());
+
+    public void RunFixedUpdates() => Run(_fixedUpdate, static c => c.OnFixedUpdate());
+
+    public void RunGui(Gui gui)
+    {
+        var count = _gui.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = _gui[i];
+            if (!c.Running) continue;
+            try
+            {
+                c.OnGui(gui);
+            }
+            catch (Exception ex) when (Report(c, ex))
+            {
+            }
+        }
+    }
+
+    private void Run(List<Component> list, Action<Component> hook)
+    {
+        // Components listed during the walk (a start inside an update) wait for the next frame.
+        var count = list.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var c = list[i];
+            if (!c.Running) continue;
+            try
+            {
+                hook(c);
+            }
+            catch (Exception ex) when (Report(c, ex))
+            {
+            }
+        }
+    }
+
+    // ---- endings ----
+
+    public void MarkDestroy(GameObject obj)
+    {
+        if (obj.IsDestroyed || obj.IsDestroying) return;
+        obj.IsDestroying = true;
+        _destroyQueue.Add(obj);
+    }
+
+    public void MarkDestroy(Component component)
+    {
+        if (component.IsDestroyed || _componentDestroyQueue.Contains(component)) return;
+        _componentDestroyQueue.Add(component);
+    }
+
+    /// <summary>The frame's last step but the scene change: destroys what was marked, children too.</summary>
+    public void Sweep()
+    {
+        for (var i = 0; i < _componentDestroyQueue.Count; i++) DestroyComponent(_componentDestroyQueue[i]);
+        _componentDestroyQueue.Clear();
+
+        // OnDestroy may mark more; those go in this same sweep.
+        for (var i = 0; i < _destroyQueue.Count; i++) DestroyTree(_destroyQueue[i], detach: true);
+        _destroyQueue.Clear();
+
+        Compact();
+    }
+
+    /// <summary>Ends every object of a scene at once (scene replacement).</summary>
+    public void DestroyAll(IEnumerable<GameObject> roots)
+    {
+        foreach (var root in roots.ToArray()) DestroyTree(root, detach: false);
+        _destroyQueue.Clear();
+        _componentDestroyQueue.Clear();
+        _pendingStart.Clear();
+        Compact();
+    }
+
+    private void DestroyTree(GameObject root, bool detach)
+    {
+        if (root.IsDestroyed) return;
+        var objects = root.SelfAndDescendants().ToList();
+        foreach (var obj in objects)
+            foreach (var c in obj.Components.ToArray())
+                if (c.Running)
+                {
+                    c.Running = false;
+                    Guard(c, c.OnDisable);
+                }
+        foreach (var obj in objects)
+        {
+            foreach (var c in obj.Components.ToArray())
+            {
+                if (c.IsDestroyed) continue;
+                var wasCreated = c.Phase == ComponentPhase.Created;
+                c.Phase = ComponentPhase.Destroyed;
+                _world.Scheduler.CancelAll(c);
+                _world.Scheduler.StopAll(c);
+                if (wasCreated) Guard(c, c.OnDestroy);
+            }
+            obj.IsDestroyed = true;
+            obj.IsDestroying = true;
+            _world.Tags.Remove(obj);
+        }
+        _listsDirty = true;
+
+        if (!detach) return;
+        if (root.Transform.Parent is { } parent) parent.RemoveChildForDestroy(root.Transform);
+        else root.Scene?.RemoveRoot(root);
+    }
+
+    private void DestroyComponent(Component c)
+    {
+        if (c.IsDestroyed) return;
+        if (c.Running)
+        {
+            c.Running = false;
+            Guard(c, c.OnDisable);
+        }
+        var wasCreated = c.Phase == ComponentPhase.Created;
+        c.Phase = ComponentPhase.Destroyed;
+        _world.Scheduler.CancelAll(c);
+        _world.Scheduler.StopAll(c);
+        if (wasCreated) Guard(c, c.OnDestroy);
+        c.GameObject.RemoveComponent(c);
+        _listsDirty = true;
+    }
+
+    private void Compact()
+    {
+        if (!_listsDirty) return;
+        _listsDirty = false;
+        Prune(_update);
+        Prune(_lateUpdate);
+        Prune(_fixedUpdate);
+        Prune(_gui);
+    }
+
+    private static void Prune(List<Component> list)
+    {
+        list.RemoveAll(static c =>
+        {
+            if (c.Running && !c.IsDestroyed) return false;
+            c.Listed = false;
+            return true;
+        });
+    }
+}

@@ -1,0 +1,250 @@
+using System.Numerics;
+
+namespace Zoravi.Engine;
+
+/// <summary>What a world is built with; everything has a headless default.</summary>
+public sealed record WorldOptions
+{
+    public SceneCatalog Catalog { get; init; } = new();
+    public IStore? Store { get; init; }
+    public ILog? Log { get; init; }
+    public int Seed { get; init; } = 1;
+    /// <summary>Rethrow a behaviour's exception instead of logging it (tests).</summary>
+    public bool RethrowExceptions { get; init; }
+}
+
+/// <summary>
+/// One running game: clock, scheduler, scenes, physics, UI, input, store and services.
+/// Nothing is static, so two worlds can run side by side.
+/// <para>The order of one frame, <see cref="Tick"/>:</para>
+/// <list type="number">
+/// <item>input snapshot (edges of keys, buttons and touches);</item>
+/// <item>the clock advances: real time clamped, times the scale;</item>
+/// <item>fixed steps of 0.02 game seconds (capped per frame): <c>OnFixedUpdate</c>, then physics
+/// with trigger and particle reports;</item>
+/// <item>pointer events to the UI (buttons, hold areas, joystick);</item>
+/// <item><c>OnStart</c> of components enabled since the last start step;</item>
+/// <item><c>OnUpdate</c>;</item>
+/// <item>due delayed calls, then due routines;</item>
+/// <item><c>OnLateUpdate</c>;</item>
+/// <item>the GUI pass (<c>OnGui</c>);</item>
+/// <item>drawing, by the front end's <see cref="IFrameDrawer"/> if there is one;</item>
+/// <item>end-of-frame routines;</item>
+/// <item>deferred destructions, children with their parents;</item>
+/// <item>added scenes, then a finished load replaces everything.</item>
+/// </list>
+/// Components enabled during a step start at the next start step. A component that throws is
+/// logged with its object and type and the frame goes on, unless the world rethrows.
+/// </summary>
+public sealed class World
+{
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Log = options.Log ?? new DiagnosticLog();
+        Store = options.Store ?? new MemoryStore();
+        Random = new GameRandom(options.Seed);
+        Time = new Clock();
+        Lifecycle = new Lifecycle(this) { Rethrow = options.RethrowExceptions };
+        Scheduler = new Scheduler(Time, Lifecycle);
+        Tags = new TagIndex();
+        Scenes = new SceneManager(this, options.Catalog);
+        Input = new InputState();
+        Physics = new PhysicsWorld(this);
+        Ui = new UiSystem(this);
+        Gui = new Gui(this);
+    }
+
+    public Clock Time { get; }
+
+    public Scheduler Scheduler { get; }
+
+    public SceneManager Scenes { get; }
+
+    public PhysicsWorld Physics { get; }
+
+    public InputState Input { get; }
+
+    public UiSystem Ui { get; }
+
+    public Gui Gui { get; }
+
+    public IStore Store { get; set; }
+
+    public GameRandom Random { get; }
+
+    public ILog Log { get; }
+
+    public ServiceRegistry Services { get; } = new();
+
+    public RenderSettings Render { get; } = new();
+
+    public AudioSettings Audio { get; } = new();
+
+    public QualitySettings Quality { get; } = new();
+
+    public SystemInfo System { get; set; } = new();
+
+    /// <summary>The front end's drawing of a frame, called inside <see cref="Tick"/>; null headless.</summary>
+    public IFrameDrawer? Drawer { get; set; }
+
+    public bool RethrowExceptions
+    {
+        get => Lifecycle.Rethrow;
+        set => Lifecycle.Rethrow = value;
+    }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal TagIndex Tags { get; }
+
+    /// <summary>Runs one frame of <paramref name="realSeconds"/>, in the order documented on the class.</summary>
+    public void Tick(float realSeconds)
+    {
+        Input.BeginFrame();
+        var steps = Time.BeginFrame(realSeconds);
+        for (var i = 0; i < steps; i++)
+        {
+            Time.BeginFixedStep();
+            Lifecycle.RunFixedUpdates();
+            Physics.Step(Clock.FixedStep);
+            Time.EndFixedStep();
+        }
+        Ui.ProcessPointer();
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Scheduler.RunDue();
+        Lifecycle.RunLateUpdates();
+        Gui.BeginPass();
+        Lifecycle.RunGui(Gui);
+        Gui.EndPass();
+        Drawer?.Draw(this);
+        Scheduler.RunEndOfFrame();
+        Lifecycle.Sweep();
+        Scenes.ProcessFrameEnd();
+    }
+
+    // ---- objects ----
+
+    /// <summary>Puts a detached object (and its children) into the active scene, or under a parent.</summary>
+    public GameObject Add(GameObject obj, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(obj);
+        if (parent is not null)
+        {
+            obj.Transform.SetParent(parent, worldPositionStays: false);
+            return obj;
+        }
+        if (obj.World == this) return obj;
+        if (obj.Transform.Parent is not null) throw new ArgumentException($"'{obj.Name}' has a parent outside this world.", nameof(obj));
+        var scene = Scenes.RuntimeScene;
+        scene.AddRoot(obj);
+        Lifecycle.Attach(obj, scene);
+        return obj;
+    }
+
+    /// <summary>Builds a template's tree at a pose and brings it to life.</summary>
+    public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        ArgumentNullException.ThrowIfNull(template);
+        var root = template.Build();
+        root.Transform.LocalPosition = position;
+        root.Transform.LocalRotation = rotation;
+        if (parent is null) return Add(root);
+        root.Transform.SetParent(parent, worldPositionStays: true);
+        root.Transform.Position = position;
+        root.Transform.Rotation = rotation;
+        return root;
+    }
+
+    /// <summary>Destroys an object and its children at the end of this frame, or after a delay in game seconds.</summary>
+    public void Destroy(GameObject? obj, float delay = 0f)
+    {
+        if (obj is null || obj.IsDestroyed) return;
+        if (obj.World is null)
+        {
+            obj.IsDestroyed = true;
+            return;
+        }
+        if (delay <= 0f) Lifecycle.MarkDestroy(obj);
+        else Scheduler.Schedule(null, () => Lifecycle.MarkDestroy(obj), delay, name: nameof(Destroy));
+    }
+
+    /// <summary>Removes one component at the end of this frame.</summary>
+    public void Destroy(Component? component)
+    {
+        if (component is null || component.IsDestroyed) return;
+        if (component.GameObject.World is null) component.GameObject.RemoveComponent(component);
+        else Lifecycle.MarkDestroy(component);
+    }
+
+    /// <summary>The first active object with the tag, in creation order.</summary>
+    public GameObject? FindWithTag(string tag) => Tags.First(tag);
+
+    /// <summary>Every active object with the tag, in creation order.</summary>
+    public List<GameObject> FindAllWithTag(string tag) => Tags.All(tag);
+
+    /// <summary>The first component of a type on an active object, walking every scene in order.</summary>
+    public T? FindObjectOfType<T>() where T : class
+    {
+        foreach (var scene in Scenes.Loaded)
+            foreach (var root in scene.Roots)
+            {
+                var found = root.GetComponentInChildren<T>();
+                if (found is not null) return found;
+            }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>() where T : class
+    {
+        var list = new List<T>();
+        foreach (var scene in Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                list.AddRange(root.GetComponentsInChildren<T>());
+        return list;
+    }
+
+    /// <summary>The first active object with the name, walking every scene in order.</summary>
+    public GameObject? Find(string name)
+    {
+        foreach (var scene in Scenes.Loaded)
+            foreach (var root in scene.Roots)
+                foreach (var obj in root.SelfAndDescendants())
+                    if (obj.Name == name && obj.ActiveInHierarchy && !obj.IsDestroyed) return obj;
+        return null;
+    }
+
+    /// <summary>Every root of every loaded scene, for drawing and finding.</summary>
+    public IEnumerable<GameObject> Roots => Scenes.Loaded.SelectMany(s => s.Roots);
+
+    internal void OnBecameRoot(GameObject obj)
+    {
+        if (obj.IsDestroyed) return;
+        obj.Scene?.AddRoot(obj);
+    }
+
+    internal void OnStoppedBeingRoot(GameObject obj) => obj.Scene?.RemoveRoot(obj);
+
+    /// <summary>A detached object handed to a live parent joins the parent's scene.</summary>
+    internal void AdoptDetached(GameObject obj, GameObject parent)
+    {
+        if (parent.Scene is null) return;
+        Lifecycle.Register(obj, parent.Scene);
+    }
+
+    /// <summary>A scene replacement: every call, routine, body and widget of the old scenes ends.</summary>
+    internal void OnScenesCleared()
+    {
+        Scheduler.Clear();
+        Tags.Clear();
+        Physics.Clear();
+        Ui.Clear();
+    }
+}
+
+/// <summary>The front end's drawing, called once per frame between the GUI pass and the end of the frame.</summary>
+public interface IFrameDrawer
+{
+    void Draw(World world);
+}

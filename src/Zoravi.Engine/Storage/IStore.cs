@@ -1,0 +1,14 @@
+namespace Zoravi.Engine;
+
+/// <summary>
+/// The stored settings: string keys to 32-bit integers. A key never written reads 0; a write is
+/// durable when <see cref="SetInt"/> returns.
+/// </summary>
+public interface IStore
+{
+    int GetInt(string key);
+
+    void SetInt(string key, int value);
+
+    bool HasKey(string key);
+}

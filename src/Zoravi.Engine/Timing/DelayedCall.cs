@@ -1,0 +1,46 @@
+namespace Zoravi.Engine;
+
+/// <summary>A handle to a scheduled call; cancel it or ask whether it is still pending.</summary>
+public sealed class DelayedCall
+{
+    internal DelayedCall(Component? owner, Action action, string name, double due, float interval, bool realtime, long sequence)
+    {
+        Owner = owner;
+        Action = action;
+        Name = name;
+        Due = due;
+        Interval = interval;
+        Realtime = realtime;
+        Sequence = sequence;
+    }
+
+    public Component? Owner { get; }
+
+    /// <summary>The method's own name, so a test can ask for "LevelCleared" by name.</summary>
+    public string Name { get; }
+
+    /// <summary>When it runs next, in game seconds (real seconds for a real-time call).</summary>
+    public double Due { get; internal set; }
+
+    /// <summary>Seconds between repeats; negative for a call that runs once.</summary>
+    public float Interval { get; }
+
+    public bool Realtime { get; }
+
+    public bool IsRepeating => Interval >= 0f;
+
+    public bool IsPending => !Finished;
+
+    internal Action Action { get; }
+
+    internal long Sequence { get; }
+
+    internal bool Finished { get; set; }
+
+    public void Cancel() => Finished = true;
+
+    public override string ToString() => $"{Name} at {Due:0.###}{(Realtime ? " (real)" : "")}";
+}
+
+/// <summary>What a test sees of a pending call.</summary>
+public readonly record struct PendingCall(string Name, double Due, bool Realtime, bool Repeating, Component? Owner);
