@@ -1,0 +1,1 @@
+namespace Zoravi.Content; public static class ContentInfo { public const string Title = "Zoravi"; }

@@ -1,0 +1,1 @@
+namespace Zoravi.Game; public static class GameInfo { public const string Name = "Zoravi"; }

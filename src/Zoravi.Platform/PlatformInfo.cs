@@ -1,0 +1,1 @@
+namespace Zoravi.Platform; public static class PlatformInfo { public const string Name = "Zoravi"; }

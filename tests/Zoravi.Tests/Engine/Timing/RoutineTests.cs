@@ -1,0 +1,147 @@
+namespace Zoravi.Tests.Engine.Timing;
+
+public class RoutineTests
+{
+    private sealed class Host : Behaviour
+    {
+    }
+
+    private static (TestWorld, Host) Make()
+    {
+        var t = new TestWorld();
+        var host = t.Spawn<Host>();
+        t.Step(0f);
+        return (t, host);
+    }
+
+    [Fact]
+    public void A_chain_of_game_second_waits_loses_no_leftover_time()
+    {
+        var (t, host) = Make();
+        var ticks = new List<double>();
+        IEnumerator<Wait> Beat()
+        {
+            while (true)
+            {
+                yield return Wait.Seconds(0.3f);
+                ticks.Add(t.Time.Now);
+            }
+        }
+        host.StartRoutine(Beat());
+
+        // Frames of 0.25 s never land on a beat; ten beats still fit in three seconds.
+        t.RunFor(3f, 0.25f);
+
+        Assert.Equal(10, ticks.Count);
+    }
+
+    [Theory]
+    [InlineData(1f, 0.98f, false)]
+    [InlineData(1f, 1.00f, true)]
+    [InlineData(0.5f, 1.98f, false)]
+    [InlineData(0.5f, 2.00f, true)]
+    [InlineData(0f, 30f, false)]
+    public void A_game_second_wait_follows_the_time_scale(float scale, float realSeconds, bool resumed)
+    {
+        var (t, host) = Make();
+        var done = false;
+        IEnumerator<Wait> Once()
+        {
+            yield return Wait.Seconds(1f);
+            done = true;
+        }
+        t.Time.Scale = scale;
+        host.StartRoutine(Once());
+        t.RunFor(realSeconds, 0.02f);
+        Assert.Equal(resumed, done);
+    }
+
+    [Fact]
+    public void A_real_time_wait_runs_while_time_is_frozen()
+    {
+        var (t, host) = Make();
+        var steps = 0;
+        IEnumerator<Wait> Countdown()
+        {
+            for (var i = 0; i < 3; i++)
+            {
+                yield return Wait.RealSeconds(1f);
+                steps++;
+            }
+        }
+        t.Time.Scale = 0f;
+        host.StartRoutine(Countdown());
+        t.RunFor(2.5f, 0.05f);
+        Assert.Equal(2, steps);
+        t.RunFor(0.5f, 0.05f);
+        Assert.Equal(3, steps);
+    }
+
+    [Fact]
+    public void A_routine_runs_to_its_first_wait_at_once_and_next_frame_waits_a_frame()
+    {
+        var (t, host) = Make();
+        var log = new List<string>();
+        IEnumerator<Wait> Steps()
+        {
+            log.Add("first");
+            yield return Wait.NextFrame;
+            log.Add("second");
+            yield return Wait.NextFrame;
+            log.Add("third");
+        }
+        var routine = host.StartRoutine(Steps());
+        Assert.Equal(["first"], log);
+        t.Step();
+        Assert.Equal(["first", "second"], log);
+        t.Step();
+        Assert.Equal(["first", "second", "third"], log);
+        Assert.False(routine.IsRunning);
+    }
+
+    [Fact]
+    public void End_of_frame_comes_after_the_frames_drawing()
+    {
+        var (t, host) = Make();
+        var log = new List<string>();
+        t.World.Drawer = new RecordingDrawer(log);
+        IEnumerator<Wait> Capture()
+        {
+            yield return Wait.EndOfFrame;
+            log.Add("capture");
+        }
+        host.StartRoutine(Capture());
+        t.Step();
+        Assert.Equal(["draw", "capture"], log);
+    }
+
+    [Fact]
+    public void A_routine_ends_with_its_behaviour_and_can_be_stopped()
+    {
+        var (t, host) = Make();
+        var count = 0;
+        IEnumerator<Wait> Forever()
+        {
+            while (true)
+            {
+                count++;
+                yield return Wait.NextFrame;
+            }
+        }
+        var a = host.StartRoutine(Forever());
+        t.Step();
+        a.Stop();
+        t.RunFor(0.1f);
+        Assert.Equal(2, count);
+
+        host.StartRoutine(Forever());
+        t.World.Destroy(host.GameObject);
+        t.RunFor(0.1f);
+        Assert.Equal(0, t.World.Scheduler.RoutineCount);
+    }
+
+    private sealed class RecordingDrawer(List<string> log) : IFrameDrawer
+    {
+        public void Draw(World world) => log.Add("draw");
+    }
+}

@@ -1,0 +1,64 @@
+namespace Zoravi.Tests;
+
+/// <summary>
+/// A headless world for tests: memory store, exceptions rethrown, and helpers that read like
+/// the game — load a scene, run for some seconds, step a frame.
+/// </summary>
+public sealed class TestWorld
+{
+    public const float Frame60 = 1f / 60f;
+
+    public TestWorld(SceneCatalog? catalog = null, IStore? store = null, int seed = 1)
+    {
+        Log = new DiagnosticLog();
+        World = new World(new WorldOptions
+        {
+            Catalog = catalog ?? new SceneCatalog(),
+            Store = store ?? new MemoryStore(),
+            Log = Log,
+            Seed = seed,
+            RethrowExceptions = true,
+        });
+    }
+
+    public World World { get; }
+
+    public DiagnosticLog Log { get; }
+
+    public Clock Time => World.Time;
+
+    public IStore Store => World.Store;
+
+    /// <summary>One frame of <paramref name="seconds"/> real time.</summary>
+    public void Step(float seconds = Frame60) => World.Tick(seconds);
+
+    /// <summary>Runs frames of <paramref name="frame"/> real seconds until <paramref name="seconds"/> have passed.</summary>
+    public void RunFor(float seconds, float frame = Frame60)
+    {
+        var frames = (int)Math.Round(seconds / frame);
+        for (var i = 0; i < frames; i++) World.Tick(frame);
+    }
+
+    /// <summary>Runs whole frames until game time reaches <paramref name="gameSeconds"/> (at the current scale).</summary>
+    public void RunUntil(double gameSeconds, float frame = Frame60)
+    {
+        for (var guard = 0; guard < 1_000_000 && World.Time.Now < gameSeconds - 1e-9; guard++) World.Tick(frame);
+    }
+
+    /// <summary>Loads a scene by index and steps until it is in place (creation done, not started).</summary>
+    public Scene Load(int buildIndex)
+    {
+        var op = World.Scenes.Load(buildIndex);
+        for (var i = 0; i < 100 && !op.IsDone; i++) World.Tick(Frame60);
+        Assert.True(op.IsDone, $"scene {buildIndex} did not load");
+        return World.Scenes.Active!;
+    }
+
+    /// <summary>Adds a detached object to the running world and returns it.</summary>
+    public GameObject Spawn(string name = "Object")
+    {
+        return World.Add(new GameObject(name));
+    }
+
+    public T Spawn<T>(string name = "Object") where T : Component, new() => Spawn(name).AddComponent<T>();
+}
