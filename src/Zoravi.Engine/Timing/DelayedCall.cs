@@ -3,8 +3,9 @@ namespace Zoravi.Engine;
 /// <summary>A handle to a scheduled call; cancel it or ask whether it is still pending.</summary>
 public sealed class DelayedCall
 {
-    internal DelayedCall(Component? owner, Action action, string name, double due, float interval, bool realtime, long sequence)
+    internal DelayedCall(Component? owner, Action action, string name, double due, float interval, bool realtime, long sequence, long frame)
     {
+        ScheduledFrame = frame;
         Owner = owner;
         Action = action;
         Name = name;
@@ -34,6 +35,9 @@ public sealed class DelayedCall
     internal Action Action { get; }
 
     internal long Sequence { get; }
+
+    /// <summary>A call never runs in the frame that scheduled it, whatever its delay.</summary>
+    internal long ScheduledFrame { get; }
 
     internal bool Finished { get; set; }
 

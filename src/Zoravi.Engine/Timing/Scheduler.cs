@@ -47,7 +47,7 @@ public sealed class Scheduler
     {
         ArgumentNullException.ThrowIfNull(action);
         var now = realtime ? _clock.RealNow : _clock.Now;
-        var call = new DelayedCall(owner, action, name ?? action.Method.Name, now + Math.Max(0f, delay), interval, realtime, ++_sequence);
+        var call = new DelayedCall(owner, action, name ?? action.Method.Name, now + Math.Max(0f, delay), interval, realtime, ++_sequence, _clock.FrameCount);
         _calls.Add(call);
         return call;
     }
@@ -114,13 +114,13 @@ public sealed class Scheduler
     private void RunDueCalls()
     {
         var gameTimeMoved = _clock.FrameDelta > 0f;
-        var newest = _sequence;
+        var frame = _clock.FrameCount;
         for (var pass = 0; pass < MaxCatchUp; pass++)
         {
             _dueCalls.Clear();
             foreach (var c in _calls)
             {
-                if (c.Finished || c.Sequence > newest) continue;
+                if (c.Finished || c.ScheduledFrame >= frame) continue;
                 if (c.Realtime ? c.Due <= _clock.RealNow + Tolerance : gameTimeMoved && c.Due <= _clock.Now + Tolerance)
                     _dueCalls.Add(c);
             }

@@ -34,6 +34,19 @@ public class DelayedCallTests
     }
 
     [Fact]
+    public void A_call_with_no_delay_runs_in_the_next_frame_not_the_one_that_asked()
+    {
+        var t = new TestWorld();
+        var c = t.Spawn<Counter>();
+        t.Step();
+        c.InvokeRealtime(() => c.Invoke(c.LevelCleared, 0f), 0f);
+        t.Step();
+        Assert.Equal(0, c.Count);
+        t.Step();
+        Assert.Equal(1, c.Count);
+    }
+
+    [Fact]
     public void A_call_with_no_delay_waits_while_time_is_frozen()
     {
         var t = new TestWorld();
