@@ -1,0 +1,269 @@
+namespace Zoravi.Engine;
+
+/// <summary>
+/// The stored settings on disk: one small file (<see cref="FileName"/>, format in
+/// <see cref="StoreFileFormat"/>) in a folder of its own. Reads come from memory; every write that
+/// changes the map rewrites the whole file and is durable when <see cref="SetInt"/> returns:
+/// temp file, flush to disk, live file renamed to the backup, temp renamed to live, folder fsynced.
+/// A kill at any moment therefore leaves either the new live file, or the previous one as live or
+/// as backup. A damaged file is moved aside as <c>store.bad-N</c> and never throws; when nothing can
+/// be written the store keeps its values in memory. Each problem is one warning in the log.
+/// </summary>
+public sealed class FileStore : IStore
+{
+    public const string FileName = "store.dat";
+    public const string BackupFileName = "store.bak";
+    public const string TempFileName = "store.tmp";
+    public const string BadFilePrefix = "store.bad-";
+
+    private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
+    private readonly ILog _log;
+    private readonly string _tempPath;
+
+    // The live file on disk is one this store read or wrote, so it may become the backup.
+    private bool _liveTrusted;
+    private bool _writeFailing;
+
+    /// <param name="log">Receives one warning per problem (damaged file, unwritable folder, failing writes).</param>
+    /// <param name="folder">The folder to keep the file in; null for <see cref="DefaultFolder()"/>.</param>
+    public FileStore(ILog log, string? folder = null)
+    {
+        ArgumentNullException.ThrowIfNull(log);
+        _log = log;
+        folder ??= DefaultFolder();
+        var usable = TryFullPath(folder, out var full);
+        Folder = full;
+        FilePath = Path.Combine(Folder, FileName);
+        BackupPath = Path.Combine(Folder, BackupFileName);
+        _tempPath = Path.Combine(Folder, TempFileName);
+        if (usable)
+        {
+            Open();
+        }
+        else
+        {
+            IsInMemory = true;
+            _log.Warning($"Store: '{folder}' is not a usable folder; progress is kept in memory only.");
+        }
+    }
+
+    public string Folder { get; }
+
+    /// <summary>The live file.</summary>
+    public string FilePath { get; }
+
+    public string BackupPath { get; }
+
+    /// <summary>True when the folder could not be written at open: values last only as long as the process.</summary>
+    public bool IsInMemory { get; private set; }
+
+    public StoreOrigin Origin { get; private set; }
+
+    public IReadOnlyDictionary<string, int> Values => _values;
+
+    /// <summary>
+    /// <c>$XDG_DATA_HOME/zoravi</c> when that is an absolute path, else <c>~/.local/share/zoravi</c>;
+    /// empty when there is no home folder either (the store then stays in memory).
+    /// </summary>
+    public static string DefaultFolder() =>
+        DefaultFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+
+    internal static string DefaultFolder(Func<string, string?> environment, string home)
+    {
+        // The base directory rules ignore a relative XDG_DATA_HOME.
+        var xdg = environment("XDG_DATA_HOME");
+        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zoravi");
+        // Never a path relative to wherever the game was started from.
+        if (!Path.IsPathRooted(home)) return "";
+        return Path.Combine(home, ".local", "share", "zoravi");
+    }
+
+    public int GetInt(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.TryGetValue(key, out var value) ? value : 0;
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return _values.ContainsKey(key);
+    }
+
+    public void SetInt(string key, int value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        if (_values.TryGetValue(key, out var old) && old == value) return;
+        _values[key] = value;
+        if (!IsInMemory) Save();
+    }
+
+    private void Open()
+    {
+        var problems = new List<string>();
+        try
+        {
+            Directory.CreateDirectory(Folder);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            IsInMemory = true;
+            _log.Warning($"Store: cannot create {Folder} ({e.Message}); progress is kept in memory only.");
+            return;
+        }
+
+        if (TryLoad(FilePath, "live file", problems))
+        {
+            Origin = StoreOrigin.Live;
+            _liveTrusted = true;
+        }
+        else if (TryLoad(BackupPath, "backup", problems))
+        {
+            Origin = StoreOrigin.Backup;
+            if (problems.Count == 0) _log.Info("Store: the last write was cut short; continuing from the backup.");
+        }
+
+        // A temp file is a write that never returned: the live file or the backup holds the last one that did.
+        if (!CanWrite(out var why))
+        {
+            IsInMemory = true;
+            problems.Add($"cannot write in {Folder} ({why}); progress is kept in memory only");
+        }
+
+        if (problems.Count > 0) _log.Warning("Store: " + string.Join("; ", problems) + ".");
+    }
+
+    /// <summary>Loads <paramref name="path"/> when it exists and checks out; a damaged file is moved aside.</summary>
+    private bool TryLoad(string path, string what, List<string> problems)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path)) return false;
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > StoreFileFormat.MaxFileBytes)
+            {
+                problems.Add($"{what} is {stream.Length} bytes, far too large; {SetAside(path)}");
+                return false;
+            }
+
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            problems.Add($"cannot read the {what} ({e.Message})");
+            return false;
+        }
+
+        var loaded = new Dictionary<string, int>(StringComparer.Ordinal);
+        if (!StoreFileFormat.TryDecode(bytes, loaded, out var problem))
+        {
+            problems.Add($"{what} is damaged ({problem}); {SetAside(path)}");
+            return false;
+        }
+
+        foreach (var (key, value) in loaded) _values[key] = value;
+        return true;
+    }
+
+    private string SetAside(string path)
+    {
+        for (var n = 1; n < 10_000; n++)
+        {
+            var aside = Path.Combine(Folder, BadFilePrefix + n);
+            if (File.Exists(aside)) continue;
+            try
+            {
+                File.Move(path, aside, overwrite: false);
+                return $"kept as {aside}";
+            }
+            catch (Exception e) when (IsFileSystemError(e))
+            {
+                return $"could not move it aside ({e.Message})";
+            }
+        }
+
+        return "left in place";
+    }
+
+    /// <summary>Removes a leftover temp file and proves the folder takes a new one.</summary>
+    private bool CanWrite(out string why)
+    {
+        try
+        {
+            using (new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            File.Delete(_tempPath);
+            why = "";
+            return true;
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            why = e.Message;
+            return false;
+        }
+    }
+
+    private void Save()
+    {
+        var bytes = StoreFileFormat.Encode(_values);
+        try
+        {
+            // The folder may have been removed while the game ran.
+            Directory.CreateDirectory(Folder);
+            using (var temp = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            {
+                temp.Write(bytes);
+                temp.Flush(flushToDisk: true);
+            }
+
+            if (_liveTrusted)
+            {
+                _liveTrusted = false;
+                try
+                {
+                    File.Move(FilePath, BackupPath, overwrite: true);
+                }
+                catch (FileNotFoundException)
+                {
+                    // Removed behind our back; the backup stays as it is.
+                }
+            }
+
+            File.Move(_tempPath, FilePath, overwrite: true);
+            _liveTrusted = true;
+            DirectorySync.Flush(Folder);
+
+            if (_writeFailing)
+            {
+                _writeFailing = false;
+                _log.Info($"Store: writing to {FilePath} works again.");
+            }
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            // One warning per run of failures; every later write retries with the whole map.
+            if (_writeFailing) return;
+            _writeFailing = true;
+            _log.Warning($"Store: cannot write {FilePath} ({e.Message}); changes are kept in memory until a write succeeds.");
+        }
+    }
+
+    private static bool TryFullPath(string folder, out string full)
+    {
+        full = folder;
+        if (string.IsNullOrWhiteSpace(folder)) return false;
+        try
+        {
+            full = Path.GetFullPath(folder);
+            return true;
+        }
+        catch (Exception e) when (e is ArgumentException or IOException or NotSupportedException)
+        {
+            return false;
+        }
+    }
+
+    private static bool IsFileSystemError(Exception e) =>
+        e is IOException or UnauthorizedAccessException or NotSupportedException or System.Security.SecurityException;
+}
