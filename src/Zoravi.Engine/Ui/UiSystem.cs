@@ -1,19 +1,435 @@
+using System.Numerics;
+
 namespace Zoravi.Engine;
 
-/// <summary>Routes pointer and touch input to the canvas's widgets.</summary>
+/// <summary>
+/// Routes fingers and keys to the canvases' widgets, and tells the front end what to draw.
+/// <para>Once a frame, after the physics steps (<see cref="ProcessPointer"/>): fingers that went down
+/// press the controls of the top-most widget that catches the pointer (canvas sort order, then draw
+/// order; the press goes to the nearest object up from the hit that carries controls), moving
+/// fingers drag them, lifted fingers release them and click those they lifted over; bound keys
+/// press and release their controls; controls that stopped being usable while held are released
+/// as canceled; joysticks take their values; the mouse sets hover.</para>
+/// </summary>
 public sealed class UiSystem
 {
     private readonly World _world;
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Joystick> _joysticks = [];
+    private readonly List<UiKeyBinding> _bindings = [];
+    private readonly List<Canvas> _roots = [];
+    private readonly List<UiElement> _elements = [];
+    private readonly List<UiButton> _walkButtons = [];
+    private readonly Dictionary<UiGraphic, UiButton> _tinted = [];
+    private readonly Dictionary<GameObject, int> _order = [];
+    private readonly List<UiPress> _presses = [];
+    private readonly Dictionary<int, TouchOverUi> _overUi = [];
+    private readonly HashSet<int> _liveTouches = [];
+    private GameObject? _hovered;
 
     internal UiSystem(World world) => _world = world;
 
     internal World World => _world;
 
-    internal void ProcessPointer()
+    /// <summary>The root canvases of the last walk, in drawing order.</summary>
+    public IReadOnlyList<Canvas> Canvases => _roots;
+
+    /// <summary>The object whose controls the mouse is over (for hover), if any.</summary>
+    public GameObject? HoveredObject => _hovered;
+
+    /// <summary>
+    /// Every graphic of every active root canvas, resolved, in drawing order: canvases by sort order
+    /// then creation, each tree depth-first with later children on top. The list is reused: read it
+    /// before the next walk.
+    /// </summary>
+    public IReadOnlyList<UiElement> Walk()
     {
+        _elements.Clear();
+        _order.Clear();
+        _walkButtons.Clear();
+        _tinted.Clear();
+        _roots.Clear();
+        foreach (var canvas in _canvases)
+            if (canvas.IsActiveAndEnabled && !HasRunningCanvasAbove(canvas.GameObject)) _roots.Add(canvas);
+        _roots.Sort(static (a, b) => a.SortOrder != b.SortOrder ? a.SortOrder.CompareTo(b.SortOrder) : a.GameObject.Id.CompareTo(b.GameObject.Id));
+
+        foreach (var canvas in _roots)
+        {
+            var obj = canvas.GameObject;
+            var above = obj.Parent is null ? UiGroupState.Open : UiGroupState.Of(obj.Parent);
+            Visit(canvas, obj, UiSpace.Screen, above);
+        }
+
+        foreach (var button in _walkButtons)
+            if (button.ResolveTarget() is { } target) _tinted.TryAdd(target, button);
+        if (_tinted.Count > 0)
+        {
+            for (var i = 0; i < _elements.Count; i++)
+            {
+                var e = _elements[i];
+                if (!_tinted.TryGetValue(e.Graphic, out var button)) continue;
+                var state = button.State;
+                var tint = button.Tint;
+                var c = e.Graphic.Color;
+                var color = new Color(c.R * tint.R, c.G * tint.G, c.B * tint.B, c.A * tint.A * e.Alpha);
+                _elements[i] = e with { Color = color, ButtonState = state };
+            }
+        }
+        return _elements;
     }
 
+    /// <summary>The top-most widget under a screen point that catches the pointer, if any.</summary>
+    public UiElement? HitTest(Vector2 screenPoint)
+    {
+        Walk();
+        return HitTestWalked(screenPoint);
+    }
+
+    /// <summary>
+    /// True while the touch with this id lives, when it went down on a widget that catches the
+    /// pointer: a drag that starts on the UI belongs to the UI even once it leaves it, and a drag
+    /// that starts on free screen stays free (the follow camera turns only for free drags).
+    /// </summary>
+    public bool IsPointerOverUi(int touchId)
+    {
+        var input = _world.Input;
+        if (!input.TryGetTouchById(touchId, out var touch)) return false;
+        if (_overUi.TryGetValue(touchId, out var known) && (touch.Phase != TouchPhase.Began || known.Frame == input.Frame)) return known.Over;
+        Walk();
+        return Classify(touch);
+    }
+
+    /// <summary>True when the mouse pointer is over a widget that catches the pointer.</summary>
+    public bool IsMouseOverUi => _world.Input.MousePresent && HitTest(_world.Input.MousePosition) is not null;
+
+    internal bool IsHovered(UiButton button) => _hovered is not null && _hovered == button.GameObject;
+
+    internal bool IsShownPressed(UiControl control)
+    {
+        foreach (var press in _presses)
+            if (press.Over && press.Controls.Contains(control)) return true;
+        return false;
+    }
+
+    // ---- registration (from the widgets' enable and disable) ----
+
+    internal void Register(Canvas canvas) => AddOnce(_canvases, canvas);
+
+    internal void Unregister(Canvas canvas) => _canvases.Remove(canvas);
+
+    internal void Register(Joystick joystick) => AddOnce(_joysticks, joystick);
+
+    internal void Unregister(Joystick joystick) => _joysticks.Remove(joystick);
+
+    internal void Register(UiKeyBinding binding) => AddOnce(_bindings, binding);
+
+    internal void Unregister(UiKeyBinding binding) => _bindings.Remove(binding);
+
+    // ---- the frame step ----
+
+    internal void ProcessPointer()
+    {
+        var input = _world.Input;
+        ReleaseUnusable();
+        Walk();
+
+        // Decide "over UI" for every new finger before any handler can change the widgets.
+        _liveTouches.Clear();
+        foreach (var touch in input.Touches)
+        {
+            _liveTouches.Add(touch.Id);
+            if (touch.Phase == TouchPhase.Began) Classify(touch);
+        }
+        ForgetVanished();
+
+        foreach (var touch in input.Touches)
+        {
+            switch (touch.Phase)
+            {
+                case TouchPhase.Began:
+                    BeginTouch(touch);
+                    break;
+                case TouchPhase.Moved:
+                case TouchPhase.Stationary:
+                    MoveTouch(touch);
+                    break;
+                case TouchPhase.Ended:
+                    EndTouch(touch);
+                    break;
+            }
+        }
+
+        ProcessKeys(input);
+        ReleaseUnusable();
+
+        foreach (var joystick in _joysticks.ToArray()) joystick.Refresh(input);
+
+        _hovered = input.MousePresent && HitTestWalked(input.MousePosition) is { } over ? HandlerOf(over.Object) : null;
+    }
+
+    /// <summary>A scene replacement: every press, finger and registration of the old scenes ends without events.</summary>
     internal void Clear()
     {
+        foreach (var press in _presses)
+            foreach (var c in press.Controls) c.ResetHolds();
+        _presses.Clear();
+        _overUi.Clear();
+        _canvases.Clear();
+        _joysticks.Clear();
+        _bindings.Clear();
+        _elements.Clear();
+        _roots.Clear();
+        _order.Clear();
+        _walkButtons.Clear();
+        _tinted.Clear();
+        _hovered = null;
+    }
+
+    // ---- walking ----
+
+    private void Visit(Canvas canvas, GameObject obj, UiSpace parentSpace, UiGroupState parentGroup)
+    {
+        if (!obj.ActiveSelf || obj.IsDestroyed) return;
+        var space = UiSpace.Child(obj, parentSpace);
+        var group = parentGroup.With(obj);
+        _order[obj] = _order.Count;
+
+        foreach (var c in obj.Components)
+        {
+            if (!c.IsActiveAndEnabled) continue;
+            if (c is UiGraphic graphic)
+            {
+                var color = graphic.Color;
+                _elements.Add(new UiElement(canvas, obj, graphic, space.ToScreen, space.Rect, group.Alpha, group.Interactable,
+                    group.BlocksRaycasts, color.WithAlpha(color.A * group.Alpha), null, _elements.Count));
+            }
+            else if (c is UiButton button)
+            {
+                _walkButtons.Add(button);
+            }
+        }
+
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Visit(canvas, children[i].GameObject, space, group);
+    }
+
+    private UiElement? HitTestWalked(Vector2 screenPoint)
+    {
+        for (var i = _elements.Count - 1; i >= 0; i--)
+        {
+            var e = _elements[i];
+            if (e.IsRaycastTarget && e.Contains(screenPoint)) return e;
+        }
+        return null;
+    }
+
+    private static bool HasRunningCanvasAbove(GameObject obj)
+    {
+        for (var o = obj.Parent; o is not null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is Canvas && c.IsActiveAndEnabled) return true;
+        return false;
+    }
+
+    /// <summary>The hit object itself or its nearest ancestor that carries a running control.</summary>
+    private static GameObject? HandlerOf(GameObject? hit)
+    {
+        for (var o = hit; o is not null; o = o.Parent)
+            foreach (var c in o.Components)
+                if (c is UiControl && c.IsActiveAndEnabled) return o;
+        return null;
+    }
+
+    // ---- fingers ----
+
+    private bool Classify(Touch touch)
+    {
+        // A drag is judged by where it began, even if this is the first time it is asked about.
+        var over = HitTestWalked(touch.StartPosition) is not null;
+        _overUi[touch.Id] = new TouchOverUi(over, _world.Input.Frame);
+        return over;
+    }
+
+    private void ForgetVanished()
+    {
+        if (_overUi.Count > 0)
+        {
+            List<int>? gone = null;
+            foreach (var id in _overUi.Keys)
+                if (!_liveTouches.Contains(id)) (gone ??= []).Add(id);
+            if (gone is not null)
+                foreach (var id in gone) _overUi.Remove(id);
+        }
+        // A finger that disappeared without an end (input cleared) releases what it held.
+        for (var i = _presses.Count - 1; i >= 0; i--)
+        {
+            var press = _presses[i];
+            if (press.FromKey || _liveTouches.Contains(press.TouchId)) continue;
+            _presses.RemoveAt(i);
+            Release(press, click: false);
+        }
+    }
+
+    private void BeginTouch(Touch touch)
+    {
+        if (FindTouchPress(touch.Id) is { } stale)
+        {
+            // The same id going down again without an end: the old press is over.
+            _presses.Remove(stale);
+            Release(stale, click: false);
+        }
+        if (HitTestWalked(touch.Position) is not { } hit || HandlerOf(hit.Object) is not { } target) return;
+        var press = new UiPress(touch.Id, Key.None, target, touch.Position);
+        Press(press);
+    }
+
+    private void MoveTouch(Touch touch)
+    {
+        if (FindTouchPress(touch.Id) is not { } press) return;
+        press.Position = touch.Position;
+        press.Over = IsOverTarget(press);
+        if (touch.Phase != TouchPhase.Moved) return;
+        var data = press.Data(touch.Delta);
+        foreach (var control in press.Controls.ToArray())
+            if (control.IsInteractable) control.Drag(data);
+    }
+
+    private void EndTouch(Touch touch)
+    {
+        if (FindTouchPress(touch.Id) is not { } press) return;
+        press.Position = touch.Position;
+        press.Over = IsOverTarget(press);
+        _presses.Remove(press);
+        Release(press, click: press.Over, touch.Delta);
+    }
+
+    private bool IsOverTarget(UiPress press) =>
+        HitTestWalked(press.Position) is { } hit && HandlerOf(hit.Object) == press.Target;
+
+    private UiPress? FindTouchPress(int id)
+    {
+        foreach (var p in _presses)
+            if (!p.FromKey && p.TouchId == id) return p;
+        return null;
+    }
+
+    // ---- keys ----
+
+    private void ProcessKeys(InputState input)
+    {
+        for (var i = _presses.Count - 1; i >= 0; i--)
+        {
+            var press = _presses[i];
+            if (!press.FromKey || input.GetKey(press.Key)) continue;
+            _presses.RemoveAt(i);
+            Release(press, click: true);
+        }
+
+        if (_bindings.Count == 0 || !input.AnyKeyDown) return;
+        var bindings = _bindings.ToArray();
+        var handled = new HashSet<Key>();
+        foreach (var binding in bindings)
+        {
+            foreach (var key in binding.Keys)
+            {
+                if (key == Key.None || handled.Contains(key) || !input.GetKeyDown(key)) continue;
+                handled.Add(key);
+                if (TopMostBinding(bindings, key) is { } chosen) PressByKey(chosen, key);
+            }
+        }
+    }
+
+    private UiKeyBinding? TopMostBinding(UiKeyBinding[] bindings, Key key)
+    {
+        UiKeyBinding? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var b in bindings)
+        {
+            if (!b.IsActiveAndEnabled || Array.IndexOf(b.Keys, key) < 0) continue;
+            if (!UsableControls(b).Any() || !IsReachable(b.TargetObject)) continue;
+            var order = _order.TryGetValue(b.TargetObject, out var o) ? o : -1;
+            if (order <= bestOrder) continue;
+            best = b;
+            bestOrder = order;
+        }
+        return best;
+    }
+
+    /// <summary>A finger at the control's centre would press it: nothing that catches the pointer covers it.</summary>
+    private bool IsReachable(GameObject target) =>
+        HitTestWalked(CentreOf(target)) is { } hit && HandlerOf(hit.Object) == target;
+
+    private static Vector2 CentreOf(GameObject obj)
+    {
+        var space = UiSpace.Of(obj);
+        return Vector2.Transform(space.Rect.Center, space.ToScreen);
+    }
+
+    private static IEnumerable<UiControl> UsableControls(UiKeyBinding binding)
+    {
+        if (binding.Target is { } target)
+        {
+            if (target.IsInteractable) yield return target;
+            yield break;
+        }
+        foreach (var c in binding.GameObject.Components)
+            if (c is UiControl control && control.IsInteractable) yield return control;
+    }
+
+    private void PressByKey(UiKeyBinding binding, Key key)
+    {
+        var target = binding.TargetObject;
+        var press = new UiPress(-1, key, target, CentreOf(target));
+        Press(press, UsableControls(binding).ToArray());
+    }
+
+    // ---- presses ----
+
+    private void Press(UiPress press, UiControl[]? only = null)
+    {
+        _presses.Add(press);
+        var controls = only ?? press.Target.Components.OfType<UiControl>().Where(c => c.IsInteractable).ToArray();
+        var data = press.Data();
+        foreach (var control in controls)
+        {
+            // An earlier handler of this very press may have switched a later control off.
+            if (!control.IsInteractable) continue;
+            press.Controls.Add(control);
+            control.Down(data);
+        }
+    }
+
+    /// <summary>The up for every control still held by the press; a click for those released over it and still usable.</summary>
+    private static void Release(UiPress press, bool click, Vector2 delta = default)
+    {
+        var controls = press.Controls.ToArray();
+        press.Controls.Clear();
+        foreach (var control in controls)
+        {
+            if (control.IsDestroyed) continue;
+            var usable = control.IsInteractable;
+            control.Up(press.Data(delta, canceled: !usable));
+            if (click && usable && control.IsInteractable) control.Click(press.Data(delta));
+        }
+    }
+
+    /// <summary>Controls hidden, disabled or made non-interactable while held get their up now, as canceled.</summary>
+    private void ReleaseUnusable()
+    {
+        foreach (var press in _presses.ToArray())
+        {
+            for (var i = press.Controls.Count - 1; i >= 0; i--)
+            {
+                var control = press.Controls[i];
+                if (control.IsInteractable) continue;
+                press.Controls.RemoveAt(i);
+                if (!control.IsDestroyed) control.Up(press.Data(canceled: true));
+            }
+        }
+    }
+
+    private static void AddOnce<T>(List<T> list, T item)
+    {
+        if (!list.Contains(item)) list.Add(item);
     }
 }

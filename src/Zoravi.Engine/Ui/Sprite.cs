@@ -1,0 +1,47 @@
+namespace Zoravi.Engine;
+
+/// <summary>
+/// What an image shows, as a description the front end resolves and caches: a named icon, a
+/// portrait rendered from a model template, a named picture, or a rounded panel. The image's
+/// colour tints it. <see cref="CornerRadius"/> (pixels) rounds the corners of any kind.
+/// </summary>
+public sealed record Sprite
+{
+    private Sprite(SpriteKind kind, string name, Template? model, float cornerRadius)
+    {
+        Kind = kind;
+        Name = name;
+        Model = model;
+        CornerRadius = float.IsFinite(cornerRadius) ? Math.Max(0f, cornerRadius) : 0f;
+    }
+
+    public SpriteKind Kind { get; }
+
+    /// <summary>The icon's or picture's name; for a portrait, its template's name.</summary>
+    public string Name { get; }
+
+    /// <summary>The model a portrait is rendered from; null for the other kinds.</summary>
+    public Template? Model { get; }
+
+    public float CornerRadius { get; }
+
+    public static Sprite Icon(string name, float cornerRadius = 0f) => new(SpriteKind.Icon, NotEmpty(name), null, cornerRadius);
+
+    public static Sprite Picture(string name, float cornerRadius = 0f) => new(SpriteKind.Picture, NotEmpty(name), null, cornerRadius);
+
+    public static Sprite Portrait(Template model, float cornerRadius = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(model);
+        return new(SpriteKind.Portrait, model.Name, model, cornerRadius);
+    }
+
+    public static Sprite RoundedPanel(float cornerRadius) => new(SpriteKind.RoundedPanel, "panel", null, cornerRadius);
+
+    private static string NotEmpty(string name)
+    {
+        ArgumentException.ThrowIfNullOrWhiteSpace(name);
+        return name;
+    }
+
+    public override string ToString() => CornerRadius > 0f ? $"{Kind} {Name} r{CornerRadius:0.#}" : $"{Kind} {Name}";
+}

@@ -1,0 +1,33 @@
+namespace Zoravi.Engine;
+
+/// <summary>
+/// Keys that work a control as a finger on its centre would: the key going down presses it, the
+/// key going up releases (and so clicks) it. A control a finger could not press ignores its key:
+/// not interactable, hidden, under a non-interactable group, or covered by a widget that catches
+/// the pointer (a lock marker, a panel on show). So a cooling attack button ignores its key as it
+/// ignores a finger. When several reachable controls share a key, only the top-most (drawn last)
+/// takes it, so Esc closes the panel on show and not the HUD beside it.
+/// </summary>
+public sealed class UiKeyBinding : Component
+{
+    public Key[] Keys { get; set; } = [];
+
+    /// <summary>The control worked; null means the controls on this binding's own object.</summary>
+    public UiControl? Target { get; set; }
+
+    public UiKeyBinding Bind(params Key[] keys)
+    {
+        Keys = keys;
+        return this;
+    }
+
+    /// <summary>The keys as the control's caption shows them: "J / Space".</summary>
+    public string Label => string.Join(" / ", Keys.Where(k => k != Key.None).Select(KeyNames.Label));
+
+    /// <summary>The object whose controls the keys work.</summary>
+    public GameObject TargetObject => Target?.GameObject ?? GameObject;
+
+    protected internal override void OnEnable() => World.Ui.Register(this);
+
+    protected internal override void OnDisable() => World.Ui.Unregister(this);
+}
