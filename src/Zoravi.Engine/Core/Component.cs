@@ -35,18 +35,18 @@ public abstract class Component
     /// <summary>True while the component runs: enabled, its object active in the hierarchy, not destroyed.</summary>
     public bool IsActiveAndEnabled => Running;
 
-    public bool IsDestroyed => Phase == ComponentPhase.Destroyed;
+    public bool IsDestroyed => LifePhase == ComponentPhase.Destroyed;
 
-    internal ComponentPhase Phase { get; set; }
+    internal ComponentPhase LifePhase { get; set; }
 
     internal bool Running { get; set; }
 
-    internal bool Started { get; set; }
+    internal bool LifeStarted { get; set; }
 
     internal bool WaitingForStart { get; set; }
 
     /// <summary>In the world's per-frame lists (physically); <see cref="Running"/> says whether to call it.</summary>
-    internal bool Listed { get; set; }
+    internal bool LifeListed { get; set; }
 
     internal ComponentHooks Hooks { get; private set; }
 

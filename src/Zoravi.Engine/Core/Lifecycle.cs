@@ -109,19 +109,19 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed || c.GameObject.World != _world) return;
 
-        if (objectActive && c.Phase == ComponentPhase.New)
+        if (objectActive && c.LifePhase == ComponentPhase.New)
         {
-            c.Phase = ComponentPhase.Created;
+            c.LifePhase = ComponentPhase.Created;
             Guard(c, c.OnCreate);
             if (c.IsDestroyed) return;
             objectActive = c.GameObject.ActiveInHierarchy;
         }
 
-        var shouldRun = objectActive && c.Enabled && c.Phase == ComponentPhase.Created && !c.GameObject.IsDestroyed;
+        var shouldRun = objectActive && c.Enabled && c.LifePhase == ComponentPhase.Created && !c.GameObject.IsDestroyed;
         if (shouldRun && !c.Running)
         {
             c.Running = true;
-            if (!c.Started)
+            if (!c.LifeStarted)
             {
                 if (!c.WaitingForStart)
                 {
@@ -147,8 +147,8 @@ internal sealed class Lifecycle
 
     private void List(Component c)
     {
-        if (c.Listed) return;
-        c.Listed = true;
+        if (c.LifeListed) return;
+        c.LifeListed = true;
         var hooks = c.Hooks;
         if ((hooks & ComponentHooks.Update) != 0) _update.Add(c);
         if ((hooks & ComponentHooks.LateUpdate) != 0) _lateUpdate.Add(c);
@@ -167,8 +167,8 @@ internal sealed class Lifecycle
         foreach (var c in _startBatch)
         {
             c.WaitingForStart = false;
-            if (!c.Running || c.Started || c.IsDestroyed) continue;
-            c.Started = true;
+            if (!c.Running || c.LifeStarted || c.IsDestroyed) continue;
+            c.LifeStarted = true;
             Guard(c, c.OnStart);
             if (c.Running && !c.IsDestroyed) List(c);
         }
@@ -270,8 +270,8 @@ internal sealed class Lifecycle
             foreach (var c in obj.Components.ToArray())
             {
                 if (c.IsDestroyed) continue;
-                var wasCreated = c.Phase == ComponentPhase.Created;
-                c.Phase = ComponentPhase.Destroyed;
+                var wasCreated = c.LifePhase == ComponentPhase.Created;
+                c.LifePhase = ComponentPhase.Destroyed;
                 _world.Scheduler.CancelAll(c);
                 _world.Scheduler.StopAll(c);
                 if (wasCreated) Guard(c, c.OnDestroy);
@@ -295,8 +295,8 @@ internal sealed class Lifecycle
             c.Running = false;
             Guard(c, c.OnDisable);
         }
-        var wasCreated = c.Phase == ComponentPhase.Created;
-        c.Phase = ComponentPhase.Destroyed;
+        var wasCreated = c.LifePhase == ComponentPhase.Created;
+        c.LifePhase = ComponentPhase.Destroyed;
         _world.Scheduler.CancelAll(c);
         _world.Scheduler.StopAll(c);
         if (wasCreated) Guard(c, c.OnDestroy);
@@ -319,7 +319,7 @@ internal sealed class Lifecycle
         list.RemoveAll(static c =>
         {
             if (c.Running && !c.IsDestroyed) return false;
-            c.Listed = false;
+            c.LifeListed = false;
             return true;
         });
     }
