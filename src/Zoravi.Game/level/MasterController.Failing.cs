@@ -1,0 +1,65 @@
+namespace Zoravi.Game;
+
+// The heroine's death: the revive offer, and the failed level.
+public sealed partial class MasterController
+{
+    /// <summary>Listener on the heroine's death event; answers every raise of it.</summary>
+    public void PlayerIsDead(object dead)
+    {
+        ReviveFadeIn.SetActive(true);
+        Invoke(TurnOnLevelRevivePanel, 2f);
+    }
+
+    public void TurnOnLevelRevivePanel()
+    {
+        RevivePanel.SetActive(true);
+        Time.Scale = 0f;
+    }
+
+    public void RevivePanelButtons(int x)
+    {
+        switch (x)
+        {
+            case 0:
+                Time.Scale = 1f;
+                RevivePanel.SetActive(false);
+                CallLevelFail();
+                break;
+            case 1:
+                Store.SetInt(StoreKeys.RewardNumb, 2);
+                AdsTemp.ShowRewardedVideo();
+                break;
+        }
+    }
+
+    public void CallLevelFail()
+    {
+        FadeInPanel.SetActive(true);
+        if (IsSurvival) Invoke(SurvivalGameOver, 2f);
+        else Invoke(LevelFailed, 2f);
+    }
+
+    public void LevelFailed()
+    {
+        if (!StoreKeys.IsAdFree(Store)) AdsTemp.ShowAD();
+        LevelFailedPanel.SetActive(true);
+        Time.Scale = 0f;
+    }
+
+    public void LevelFailedButtons(int x)
+    {
+        switch (x)
+        {
+            case 0:
+                Log.Info("Restart");
+                LoadScene(Scenes.ActiveIndex);
+                LoadingPanel.SetActive(true);
+                break;
+            case 1:
+                Log.Info("Quit");
+                LoadScene(0);
+                LoadingPanel.SetActive(true);
+                break;
+        }
+    }
+}

@@ -1,0 +1,37 @@
+namespace Zoravi.Game;
+
+// The pause button and the pause panel.
+public sealed partial class MasterController
+{
+    public void LevelPaused()
+    {
+        Time.Scale = 0f;
+        LevelPausePanel.SetActive(true);
+    }
+
+    public void LevelPauseButtons(int x)
+    {
+        switch (x)
+        {
+            case 0:
+                Log.Info("Resume");
+                Time.Scale = 1f;
+                LevelPausePanel.SetActive(false);
+                break;
+            case 1:
+                Log.Info("Restart");
+                LoadScene(Scenes.ActiveIndex);
+                LoadingPanel.SetActive(true);
+                break;
+            case 2:
+                Log.Info("Quit");
+                LoadScene(0);
+                LoadingPanel.SetActive(true);
+                break;
+            case 3:
+                SettingsPanel.SetActive(true);
+                LevelPausePanel.SetActive(false);
+                break;
+        }
+    }
+}

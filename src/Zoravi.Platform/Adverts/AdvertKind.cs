@@ -1,0 +1,8 @@
+namespace Zoravi.Platform;
+
+public enum AdvertKind
+{
+    PlainVideo,
+    RewardedVideo,
+    Interstitial,
+}

@@ -1,0 +1,7 @@
+namespace Zoravi.Platform;
+
+public enum NetworkReachability
+{
+    NotReachable,
+    Reachable,
+}

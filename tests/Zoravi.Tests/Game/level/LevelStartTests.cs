@@ -1,0 +1,68 @@
+using Zoravi.Game;
+
+namespace Zoravi.Tests.Game.level;
+
+public class LevelStartTests
+{
+    [Fact]
+    public void Creation_adds_the_environment_restarts_time_shows_the_fade_and_finds_the_heroine()
+    {
+        var rig = LevelRig.Start();
+
+        Assert.Contains(rig.World.Scenes.Loaded, s => s.Name == FixtureLevel.Environment);
+        Assert.Equal(1, rig.World.Scenes.ActiveIndex);
+        Assert.Equal(1f, rig.World.Time.Scale);
+        Assert.True(rig.Shown("FadeOutPanel"));
+        Assert.NotNull(rig.Master.ZoraviControllerTemp);
+        Assert.Same(rig.World.FindWithTag("MainCamera")!.GetComponent<Zoravi.Platform.FollowCamera>(), rig.Master.CameraTemp);
+        Assert.NotNull(rig.Master.InputTemp);
+    }
+
+    [Fact]
+    public void A_level_loaded_from_frozen_time_runs_again()
+    {
+        var store = LevelRig.FirstRun(new MemoryStore());
+        var rig = LevelRig.Start(store: store);
+        rig.Master.LevelPaused();
+        rig.Master.LevelPauseButtons(1);
+        rig.T.Step();
+
+        Assert.Equal(1f, rig.World.Time.Scale);
+    }
+
+    [Theory]
+    [InlineData(new[] { 1 }, "Cover2 Cover3 Cover4 Cover5")]
+    [InlineData(new[] { 1, 3, 5 }, "Cover2 Cover4")]
+    [InlineData(new[] { 1, 2, 3, 4, 5 }, "")]
+    public void The_covers_of_unlocked_abilities_come_off_at_creation(int[] unlocked, string covered)
+    {
+        var rig = LevelRig.Start(prepare: s =>
+        {
+            s.SetInt(StoreKeys.Ability(1), 0);
+            foreach (var k in unlocked) s.SetInt(StoreKeys.Ability(k), 1);
+            // Only exactly 1 unlocks.
+            if (!unlocked.Contains(2)) s.SetInt(StoreKeys.Ability(2), 2);
+        });
+
+        var shown = rig.Master.AbilityButtonCovers.Where(c => c.ActiveSelf).Select(c => c.Name);
+
+        Assert.Equal(covered, string.Join(' ', shown));
+    }
+
+    [Fact]
+    public void Controls_off_hide_the_joystick_and_stop_the_group_and_controls_on_restore_them_and_drop_the_boss_wall()
+    {
+        var rig = LevelRig.Start(new LevelKind { IsBoss = true });
+        rig.Master.BossWall!.SetActive(true);
+
+        rig.Master.UIOff();
+        Assert.False(rig.Shown("JoyStick"));
+        Assert.Equal((0f, false, false), (rig.Master.GameUI.Alpha, rig.Master.GameUI.BlocksRaycasts, rig.Master.GameUI.Interactable));
+        Assert.True(rig.Master.BossWall.ActiveSelf);
+
+        rig.Master.UIOn();
+        Assert.True(rig.Shown("JoyStick"));
+        Assert.Equal((1f, true, true), (rig.Master.GameUI.Alpha, rig.Master.GameUI.BlocksRaycasts, rig.Master.GameUI.Interactable));
+        Assert.False(rig.Master.BossWall.ActiveSelf);
+    }
+}

@@ -1,0 +1,192 @@
+using Zoravi.Game;
+using Zoravi.Platform;
+using Zoravi.Tests.Game.level;
+
+namespace Zoravi.Tests.Game.monetisation;
+
+public class AdsManagerTests
+{
+    private static AdsManager Ads(LevelRig rig) => rig.Master.AdsTemp;
+
+    private static LevelRig Level(bool online = true, Action<IStore>? prepare = null) =>
+        LevelRig.Start(prepare: prepare, adverts: new AdvertSettings { Online = online, PlainSeconds = 2f, RewardedSeconds = 3f, InterstitialLoadSeconds = 0.5f });
+
+    [Fact]
+    public void Start_up_initialises_the_video_service_requests_one_interstitial_and_finds_the_level_controller()
+    {
+        var rig = Level();
+        var ads = Ads(rig);
+
+        Assert.Equal("fixture-game", rig.Video.GameId);
+        Assert.False(rig.Video.TestMode);
+        Assert.Same(rig.Master, ads.MasterTemp);
+        Assert.Null(ads.MenuTemp);
+        var interstitials = rig.World.Services.Get<SimulatedInterstitialAdvertSdk>().Created;
+        Assert.Same(Assert.Single(interstitials), ads.interAD);
+        Assert.Equal(new AdvertSettings().InterstitialAdUnitId, ads.interAD!.AdUnitId);
+        Assert.Empty(((SimulatedInterstitialAdvert)ads.interAD).LastRequest!.Keywords);
+    }
+
+    [Fact]
+    public void Plain_adverts_alternate_from_the_video_service_first_and_the_turn_is_stored()
+    {
+        var rig = Level();
+        rig.RunFor(1f);
+        var ads = Ads(rig);
+
+        ads.ShowAD();
+        Assert.Equal(1, rig.Store.GetInt(StoreKeys.AdShow));
+        rig.Adverts.Current!.Skip();
+        ads.ShowAD();
+        Assert.Equal(0, rig.Store.GetInt(StoreKeys.AdShow));
+        rig.Adverts.Current!.Skip();
+
+        Assert.Equal([AdvertKind.PlainVideo, AdvertKind.Interstitial], rig.Adverts.History.Select(h => h.Kind));
+    }
+
+    [Fact]
+    public void The_turn_carries_across_scene_loads()
+    {
+        var rig = Level(prepare: s => s.SetInt(StoreKeys.AdShow, 1));
+        rig.RunFor(1f);
+
+        Ads(rig).ShowAD();
+
+        Assert.Equal(AdvertKind.Interstitial, Assert.Single(rig.Adverts.History).Kind);
+        Assert.Equal(0, rig.Store.GetInt(StoreKeys.AdShow));
+    }
+
+    [Fact]
+    public void Offline_nothing_shows_but_the_turn_still_passes()
+    {
+        var rig = Level(online: false);
+        rig.RunFor(1f);
+
+        Ads(rig).ShowAD();
+        Assert.Equal(1, rig.Store.GetInt(StoreKeys.AdShow));
+        Ads(rig).ShowAD();
+        Assert.Equal(0, rig.Store.GetInt(StoreKeys.AdShow));
+
+        Assert.Empty(rig.Adverts.History);
+    }
+
+    [Theory]
+    [InlineData(0, false, true, AdvertKind.Interstitial)]
+    [InlineData(1, true, false, AdvertKind.PlainVideo)]
+    public void A_service_with_nothing_ready_hands_the_advert_to_the_other(int turn, bool videoFill, bool interstitialReady, AdvertKind shown)
+    {
+        var rig = Level(prepare: s => s.SetInt(StoreKeys.AdShow, turn));
+        rig.Video.HasFill = videoFill;
+        if (!interstitialReady) rig.World.Services.Get<SimulatedInterstitialAdvertSdk>().HasFill = false;
+        rig.RunFor(1f);
+        if (!interstitialReady) Ads(rig).RequestInterstitial();
+
+        Ads(rig).ShowAD();
+
+        Assert.Equal(shown, Assert.Single(rig.Adverts.History).Kind);
+    }
+
+    [Fact]
+    public void With_neither_service_ready_the_request_ends_without_an_advert()
+    {
+        var rig = Level();
+        rig.Video.HasFill = false;
+        rig.World.Services.Get<SimulatedInterstitialAdvertSdk>().HasFill = false;
+        Ads(rig).RequestInterstitial();
+        rig.RunFor(1f);
+
+        Ads(rig).ShowVideoAD();
+        Ads(rig).ShowInterstitialAD();
+
+        Assert.Empty(rig.Adverts.History);
+    }
+
+    [Theory]
+    [InlineData("offline")]
+    [InlineData("not ready")]
+    public void A_rewarded_video_that_cannot_play_shows_the_no_adverts_notice_at_once(string why)
+    {
+        var rig = Level(online: why != "offline");
+        if (why == "not ready") rig.Video.HasFill = false;
+
+        Ads(rig).ShowRewardedVideo();
+
+        Assert.True(rig.Shown("NoAdsPanel"));
+        Assert.Empty(rig.Adverts.History);
+    }
+
+    [Theory]
+    [InlineData(AdvertShowResult.Failed, true, 1000)]
+    [InlineData(AdvertShowResult.Skipped, false, 1000)]
+    [InlineData(AdvertShowResult.Finished, false, 1200)]
+    public void The_result_of_a_rewarded_video_pays_only_when_finished_and_a_failure_shows_the_notice(AdvertShowResult result, bool notice, int cash)
+    {
+        var rig = Level();
+        rig.Master.LevelGoldEarned = 100;
+        rig.Store.SetInt(StoreKeys.RewardNumb, 3);
+
+        Ads(rig).HandleShowResult(result);
+
+        Assert.Equal(notice, rig.Shown("NoAdsPanel"));
+        Assert.Equal(cash, rig.Cash);
+    }
+
+    [Fact]
+    public void A_failed_playback_shows_the_notice_when_its_result_arrives()
+    {
+        var rig = Level();
+        rig.Video.FailNextShow = true;
+
+        Ads(rig).ShowRewardedVideo();
+        Assert.False(rig.Shown("NoAdsPanel"));
+        rig.T.Step();
+
+        Assert.True(rig.Shown("NoAdsPanel"));
+    }
+
+    [Fact]
+    public void In_the_menu_a_finished_video_pays_two_thousand_whatever_code_a_level_left()
+    {
+        var store = LevelRig.FirstRun(new MemoryStore());
+        store.SetInt(StoreKeys.RewardNumb, 3);
+        var t = new TestWorld(FixtureLevel.Catalog(), store);
+        AdvertSimulators.Install(t.World, new AdvertSettings { RewardedSeconds = 1f });
+        t.Load(0);
+        t.Step();
+        var ads = t.World.FindObjectOfType<AdsManager>()!;
+        Assert.NotNull(ads.MenuTemp);
+        Assert.Null(ads.MasterTemp);
+
+        ads.ShowRewardedVideo();
+        var overlay = t.World.Services.Get<SimulatedAdvertScreen>().Current!;
+        t.RunFor(1.1f);
+        overlay.Close();
+
+        Assert.Equal(3000, store.GetInt(StoreKeys.PlayerCash));
+    }
+
+    [Fact]
+    public void In_the_menu_a_failed_video_shows_the_menus_notice()
+    {
+        var t = new TestWorld(FixtureLevel.Catalog(), LevelRig.FirstRun(new MemoryStore()));
+        AdvertSimulators.Install(t.World, new AdvertSettings { Online = false });
+        t.Load(0);
+        t.Step();
+        var ads = t.World.FindObjectOfType<AdsManager>()!;
+
+        ads.ShowRewardedVideo();
+
+        Assert.True(ads.MenuTemp!.NoAdsPanel.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_world_without_advert_services_gets_the_simulators()
+    {
+        var t = new TestWorld(FixtureLevel.Catalog());
+        t.Load(0);
+        t.Step();
+
+        Assert.NotNull(t.World.Services.Find<IVideoAdvertSdk>());
+        Assert.True(t.World.Services.Get<IVideoAdvertSdk>().IsInitialized);
+    }
+}
