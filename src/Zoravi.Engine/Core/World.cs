@@ -63,6 +63,9 @@ public sealed class World
 
     public PhysicsWorld Physics { get; }
 
+    /// <summary>Running particle systems and the particle density the front end asks for.</summary>
+    public ParticleWorld Particles { get; } = new();
+
     public InputState Input { get; }
 
     public UiSystem Ui { get; }
@@ -101,7 +104,7 @@ public sealed class World
     /// <summary>Runs one frame of <paramref name="realSeconds"/>, in the order documented on the class.</summary>
     public void Tick(float realSeconds)
     {
-        Input.BeginFrame();
+        Input.BeginFrame(realSeconds);
         var steps = Time.BeginFrame(realSeconds);
         for (var i = 0; i < steps; i++)
         {

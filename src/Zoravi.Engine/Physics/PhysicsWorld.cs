@@ -1,20 +1,372 @@
+using System.Numerics;
+
 namespace Zoravi.Engine;
 
-/// <summary>Colliders, bodies, ray casts and contact reports of one world.</summary>
+/// <summary>
+/// Colliders, bodies, ray casts and contact reports of one world.
+/// <para>One step (<see cref="Step"/>, after the behaviours' <c>OnFixedUpdate</c>):</para>
+/// <list type="number">
+/// <item>bodies take the positions and rotations asked for by <see cref="Rigidbody.MovePosition"/>;</item>
+/// <item>dynamic bodies integrate velocity and are pushed out of solid colliders;</item>
+/// <item>trigger reports: exits, then enters, each in a stable order (by collider registration);</item>
+/// <item>particle systems with collision report their particles' hits.</item>
+/// </list>
+/// <para>Trigger rule: a pair of overlapping colliders reports when at least one is a trigger,
+/// their layers collide, and at least one of them moves — belongs to a rigid body (kinematic or
+/// not) or to a <see cref="CharacterMotor"/>, on its object or an ancestor. Two static colliders
+/// never report, nor do two parts of one body or one character. Each side's object hears
+/// <c>OnTriggerEnter</c> once per new overlap, and so does the object of the rigid body a
+/// collider is attached to. <c>OnTriggerExit</c> follows when the pair separates or at the step
+/// after one side is disabled or destroyed; a destroyed side hears nothing.</para>
+/// </summary>
 public sealed class PhysicsWorld
 {
+    public static readonly Vector3 DefaultGravity = new(0f, -9.81f, 0f);
+
+    private const int ContactIterations = 4;
+    private const float ContactSlop = 1e-5f;
+
     private readonly World _world;
+    private readonly List<Collider> _colliders = [];
+    private readonly List<Rigidbody> _bodies = [];
+    private readonly uint[] _ignoredLayers = new uint[32];
+    private readonly List<TriggerPair> _exits = [];
+    private readonly List<TriggerPair> _enters = [];
+    private List<TriggerPair> _pairs = [];
+    private List<TriggerPair> _found = [];
+    private int _lastColliderId;
 
     internal PhysicsWorld(World world) => _world = world;
 
     internal World World => _world;
 
-    /// <summary>One fixed step: bodies move, then triggers and particle hits are reported.</summary>
-    internal void Step(float dt)
+    public Vector3 Gravity { get; set; } = DefaultGravity;
+
+    /// <summary>Every running collider, in registration order (for debug drawing).</summary>
+    public IReadOnlyList<Collider> Colliders => _colliders;
+
+    // ---- layer contacts ----
+
+    /// <summary>
+    /// Stops (or restores) solid contacts and trigger reports between two layers. Ray casts are
+    /// not affected; they go by their own layer mask. The setting outlives scene loads.
+    /// </summary>
+    public void IgnoreLayerCollision(int layerA, int layerB, bool ignore = true)
     {
+        CheckLayer(layerA, nameof(layerA));
+        CheckLayer(layerB, nameof(layerB));
+        if (ignore)
+        {
+            _ignoredLayers[layerA] |= 1u << layerB;
+            _ignoredLayers[layerB] |= 1u << layerA;
+        }
+        else
+        {
+            _ignoredLayers[layerA] &= ~(1u << layerB);
+            _ignoredLayers[layerB] &= ~(1u << layerA);
+        }
     }
 
+    public bool GetIgnoreLayerCollision(int layerA, int layerB)
+    {
+        CheckLayer(layerA, nameof(layerA));
+        CheckLayer(layerB, nameof(layerB));
+        return (_ignoredLayers[layerA] & (1u << layerB)) != 0;
+    }
+
+    internal bool LayersCollide(int a, int b) => (uint)a > 31u || (uint)b > 31u || (_ignoredLayers[a] & (1u << b)) == 0;
+
+    private static void CheckLayer(int layer, string name)
+    {
+        if ((uint)layer > 31u) throw new ArgumentOutOfRangeException(name, layer, "A layer is 0..31.");
+    }
+
+    // ---- queries ----
+
+    /// <summary>The nearest collider along the ray within <paramref name="maxDistance"/>. A ray that starts inside a collider does not hit it.</summary>
+    public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All, bool includeTriggers = true) =>
+        RaycastCore(origin, direction, maxDistance, layerMask, includeTriggers, null, out hit);
+
+    public bool Raycast(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All, bool includeTriggers = true) =>
+        RaycastCore(origin, direction, maxDistance, layerMask, includeTriggers, null, out _);
+
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All, bool includeTriggers = true) =>
+        RaycastCore(ray.Origin, ray.Direction, maxDistance, layerMask, includeTriggers, null, out hit);
+
+    /// <summary>Every collider along the ray, nearest first.</summary>
+    public RaycastHit[] RaycastAll(Vector3 origin, Vector3 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All, bool includeTriggers = true)
+    {
+        var list = new List<RaycastHit>();
+        RaycastAll(origin, direction, list, maxDistance, layerMask, includeTriggers);
+        return [.. list];
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with every collider along the ray, nearest first; returns the count.</summary>
+    public int RaycastAll(Vector3 origin, Vector3 direction, List<RaycastHit> results, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (!ValidRay(origin, ref direction, maxDistance)) return 0;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Eligible(c, layerMask, includeTriggers)) continue;
+            if (Geometry.Raycast(c.Shape, origin, direction, maxDistance, out var t, out var n))
+                results.Add(new RaycastHit(origin + direction * t, n, t, c));
+        }
+        results.Sort(static (a, b) => a.Distance.CompareTo(b.Distance));
+        return results.Count;
+    }
+
+    /// <summary>Colliders that overlap a sphere (touching is not overlapping), in registration order.</summary>
+    public Collider[] OverlapSphere(Vector3 center, float radius, int layerMask = LayerMask.All, bool includeTriggers = true)
+    {
+        var list = new List<Collider>();
+        OverlapSphere(center, radius, list, layerMask, includeTriggers);
+        return [.. list];
+    }
+
+    public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = LayerMask.All, bool includeTriggers = true)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        if (!(radius >= 0f) || !IsFinite(center)) return 0;
+        var probe = ColliderShape.Sphere(center, radius);
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Eligible(c, layerMask, includeTriggers)) continue;
+            if (Geometry.Penetrate(probe, c.Shape, out _, out _)) results.Add(c);
+        }
+        return results.Count;
+    }
+
+    internal bool RaycastCore(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, Transform? ignoreTree, out RaycastHit hit)
+    {
+        hit = default;
+        if (!ValidRay(origin, ref direction, maxDistance)) return false;
+        Collider? best = null;
+        var bestDistance = maxDistance;
+        var bestNormal = Vector3.Zero;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (!Eligible(c, layerMask, includeTriggers)) continue;
+            if (!Geometry.Raycast(c.Shape, origin, direction, bestDistance, out var t, out var n)) continue;
+            if (best is not null && t >= bestDistance) continue;
+            if (ignoreTree is not null && c.Transform.IsChildOf(ignoreTree)) continue;
+            best = c;
+            bestDistance = t;
+            bestNormal = n;
+        }
+        if (best is null) return false;
+        hit = new RaycastHit(origin + direction * bestDistance, bestNormal, bestDistance, best);
+        return true;
+    }
+
+    private static bool Eligible(Collider c, int layerMask, bool includeTriggers) =>
+        (includeTriggers || !c.IsTrigger) && LayerMask.Contains(layerMask, c.Layer);
+
+    private static bool ValidRay(Vector3 origin, ref Vector3 direction, float maxDistance)
+    {
+        if (!(maxDistance > 0f) || !IsFinite(origin) || !IsFinite(direction)) return false;
+        var len2 = direction.LengthSquared();
+        if (len2 < 1e-20f) return false;
+        direction /= MathF.Sqrt(len2);
+        return true;
+    }
+
+    internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
+
+    /// <summary>Solid colliders a character may touch inside a region: not its own parts, not on a layer it ignores.</summary>
+    internal void CollectSolids(Bounds region, CharacterMotor motor, List<Collider> into)
+    {
+        into.Clear();
+        var self = motor.Transform;
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            if (c == motor || c.IsTrigger || !LayersCollide(motor.Layer, c.Layer)) continue;
+            if (!region.Intersects(c.Bounds) || c.Transform.IsChildOf(self)) continue;
+            into.Add(c);
+        }
+    }
+
+    // ---- registration ----
+
+    internal void Register(Collider c)
+    {
+        if (c.Registered) return;
+        if (c.Id == 0) c.Id = ++_lastColliderId;
+        c.Generation++;
+        c.Registered = true;
+        _colliders.Add(c);
+    }
+
+    internal void Unregister(Collider c)
+    {
+        if (!c.Registered) return;
+        c.Registered = false;
+        _colliders.Remove(c);
+    }
+
+    internal void Register(Rigidbody body)
+    {
+        if (body.Registered) return;
+        body.Registered = true;
+        _bodies.Add(body);
+    }
+
+    internal void Unregister(Rigidbody body)
+    {
+        if (!body.Registered) return;
+        body.Registered = false;
+        body.ClearForces();
+        _bodies.Remove(body);
+    }
+
+    // ---- the step ----
+
+    /// <summary>One fixed step, in the order documented on the class.</summary>
+    internal void Step(float dt)
+    {
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].ApplyPendingMoves();
+        UpdateOwners();
+        for (var i = 0; i < _bodies.Count; i++)
+        {
+            var body = _bodies[i];
+            if (body.IsKinematic) continue;
+            body.Integrate(Gravity, dt);
+            PushOut(body);
+        }
+        ReportTriggers();
+        _world.Particles.StepCollisions(this);
+    }
+
+    /// <summary>A scene replacement: pairs of the old scene end without reports.</summary>
     internal void Clear()
     {
+        _pairs.Clear();
+        _found.Clear();
+        _exits.Clear();
+        _enters.Clear();
+    }
+
+    private void UpdateOwners()
+    {
+        for (var i = 0; i < _bodies.Count; i++) _bodies[i].StepColliders.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var c = _colliders[i];
+            var body = c.AttachedRigidbody;
+            if (body is { Registered: false }) body = null;
+            var motor = c.GameObject.GetComponentInParent<CharacterMotor>();
+            c.StepBody = body;
+            c.StepOwner = body?.GameObject ?? (motor is { Registered: true } ? motor.GameObject : null);
+            body?.StepColliders.Add(c);
+        }
+    }
+
+    /// <summary>Moves a dynamic body out of every solid collider it sinks into and drops its speed into them.</summary>
+    private void PushOut(Rigidbody body)
+    {
+        var own = body.StepColliders;
+        for (var iteration = 0; iteration < ContactIterations; iteration++)
+        {
+            var moved = false;
+            for (var i = 0; i < own.Count; i++)
+            {
+                var mine = own[i];
+                if (mine.IsTrigger) continue;
+                for (var j = 0; j < _colliders.Count; j++)
+                {
+                    var other = _colliders[j];
+                    if (other.IsTrigger || other.StepBody == body || (other.StepOwner is not null && other.StepOwner == mine.StepOwner)) continue;
+                    if (!LayersCollide(mine.Layer, other.Layer)) continue;
+                    if (!Geometry.Penetrate(mine.Shape, other.Shape, out var normal, out var depth) || depth <= ContactSlop) continue;
+                    body.Transform.Position += normal * depth;
+                    var into = Vector3.Dot(body.Velocity, normal);
+                    if (into < 0f) body.Velocity -= normal * into;
+                    moved = true;
+                }
+            }
+            if (!moved) break;
+        }
+    }
+
+    private void ReportTriggers()
+    {
+        _found.Clear();
+        for (var i = 0; i < _colliders.Count; i++)
+        {
+            var t = _colliders[i];
+            if (!t.IsTrigger) continue;
+            for (var j = 0; j < _colliders.Count; j++)
+            {
+                var c = _colliders[j];
+                if (c == t || (c.IsTrigger && c.Id < t.Id)) continue;
+                // Two static colliders, or two parts of one body or character.
+                if (t.StepOwner == c.StepOwner) continue;
+                if (!LayersCollide(t.Layer, c.Layer)) continue;
+                if (!Geometry.Penetrate(t.Shape, c.Shape, out _, out _)) continue;
+                _found.Add(TriggerPair.Of(t, c));
+            }
+        }
+        _found.Sort();
+
+        _exits.Clear();
+        _enters.Clear();
+        int a = 0, b = 0;
+        while (a < _pairs.Count || b < _found.Count)
+        {
+            if (b >= _found.Count || (a < _pairs.Count && _pairs[a].Key < _found[b].Key))
+            {
+                _exits.Add(_pairs[a++]);
+            }
+            else if (a >= _pairs.Count || _found[b].Key < _pairs[a].Key)
+            {
+                _enters.Add(_found[b++]);
+            }
+            else
+            {
+                // The same two colliders, but one was disabled in between: it left and came back.
+                if (!_pairs[a].StillValid)
+                {
+                    _exits.Add(_pairs[a]);
+                    _enters.Add(_found[b]);
+                }
+                a++;
+                b++;
+            }
+        }
+        (_pairs, _found) = (_found, _pairs);
+
+        var lifecycle = _world.Lifecycle;
+        foreach (var pair in _exits)
+        {
+            Exit(lifecycle, pair.A, pair.B);
+            Exit(lifecycle, pair.B, pair.A);
+        }
+        foreach (var pair in _enters)
+        {
+            Enter(lifecycle, pair.A, pair.B);
+            Enter(lifecycle, pair.B, pair.A);
+        }
+        _exits.Clear();
+        _enters.Clear();
+    }
+
+    private static void Enter(Lifecycle lifecycle, Collider side, Collider other)
+    {
+        var obj = side.GameObject;
+        ContactHooks.TriggerEnter(lifecycle, obj, other);
+        if (side.StepBody?.GameObject is { } bodyObject && bodyObject != obj) ContactHooks.TriggerEnter(lifecycle, bodyObject, other);
+    }
+
+    private static void Exit(Lifecycle lifecycle, Collider side, Collider other)
+    {
+        var obj = side.GameObject;
+        ContactHooks.TriggerExit(lifecycle, obj, other);
+        if (side.StepBody?.GameObject is { } bodyObject && bodyObject != obj) ContactHooks.TriggerExit(lifecycle, bodyObject, other);
     }
 }

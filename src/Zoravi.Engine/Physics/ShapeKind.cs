@@ -1,0 +1,8 @@
+namespace Zoravi.Engine;
+
+internal enum ShapeKind
+{
+    Sphere,
+    Capsule,
+    Box,
+}
