@@ -1,0 +1,12 @@
+namespace Zoravi.Content.Audio;
+
+public enum Drum
+{
+    Kick,
+    Snare,
+    HiHat,
+    OpenHat,
+    Clap,
+    Shaker,
+    Tom,
+}

@@ -1,0 +1,8 @@
+namespace Zoravi.Content.Audio;
+
+public enum FilterMode
+{
+    LowPass,
+    BandPass,
+    HighPass,
+}

@@ -1,0 +1,7 @@
+namespace Zoravi.Engine;
+
+public enum AudioEventKind
+{
+    Start,
+    Stop,
+}
