@@ -1,0 +1,81 @@
+using Zoravi.Platform;
+
+namespace Zoravi.Game;
+
+/// <summary>
+/// Sweep test for fast projectiles that would pass through thin targets between two physics
+/// steps: each step a ray along the step's movement finds what the projectile crossed. A trigger
+/// crossed is sent "InflictDamage"; a solid one stops the projectile just short of it.
+/// </summary>
+public sealed class RK_DamageInflictorNew : Behaviour
+{
+    public bool IsPulseFire;
+    public bool IsPulseWave;
+    public bool IsUniBeam;
+    public bool IsDeactivate;
+    private int DamageNumb;
+    private EffectSettings? EffectTemp;
+    public int layerMask = LayerMask.All;
+    public float skinWidth = 0.1f;
+    private float minimumExtent;
+    private float partialExtent;
+    private float sqrMinimumExtent;
+    private Vector3 previousPosition;
+    private Rigidbody myRigidbody = null!;
+    private Collider myCollider = null!;
+    private readonly List<RaycastHit> _hits = [];
+
+    public int DamageAmount => DamageNumb;
+    public float MinimumExtent => minimumExtent;
+    public float PartialExtent => partialExtent;
+
+    protected internal override void OnStart()
+    {
+        myRigidbody = GetComponent<Rigidbody>()!;
+        myCollider = GetComponent<Collider>()!;
+        previousPosition = myRigidbody.Position;
+        var extents = myCollider.Bounds.Extents;
+        minimumExtent = Math.Min(Math.Min(extents.X, extents.Y), extents.Z);
+        partialExtent = minimumExtent * (1f - skinWidth);
+        sqrMinimumExtent = minimumExtent * minimumExtent;
+        if (IsDeactivate) EffectTemp = GameObject.Parent?.Parent?.GetComponent<EffectSettings>();
+        if (!IsUniBeam && !IsPulseFire && !IsPulseWave) DamageNumb = RK_DamageInflictor.FixedDamage;
+        Physics.IgnoreLayerCollision(8, 17);
+        Physics.IgnoreLayerCollision(9, 17);
+    }
+
+    protected internal override void OnFixedUpdate()
+    {
+        var movement = myRigidbody.Position - previousPosition;
+        var sqrMovement = movement.LengthSquared();
+        if (sqrMovement > sqrMinimumExtent)
+        {
+            var distance = MathF.Sqrt(sqrMovement);
+            if (FirstHit(movement, distance) is { } hit)
+            {
+                if (hit.Collider.IsTrigger)
+                {
+                    hit.GameObject.SendMessage(nameof(RK_DamageReciever.InflictDamage), DamageNumb);
+                    if (IsDeactivate && EffectTemp is not null) EffectTemp.GameObject.SendMessage(nameof(EffectSettings.Deactivate));
+                }
+                else
+                {
+                    myRigidbody.Position = hit.Point - movement / distance * partialExtent;
+                }
+            }
+        }
+        previousPosition = myRigidbody.Position;
+    }
+
+    /// <summary>
+    /// The first collider along the step that is not the projectile itself: the ray ends at the
+    /// projectile's new centre, so it would otherwise meet its own collider from outside.
+    /// </summary>
+    private RaycastHit? FirstHit(Vector3 movement, float distance)
+    {
+        Physics.RaycastAll(previousPosition, movement, _hits, distance, layerMask);
+        foreach (var hit in _hits)
+            if (!hit.Transform.IsChildOf(Transform)) return hit;
+        return null;
+    }
+}

@@ -1,0 +1,29 @@
+namespace Zoravi.Game;
+
+/// <summary>
+/// Dealer on the heroine's trigger effects: every entry of an enemy hit volume deals the
+/// heroine's current damage, read at the moment of contact.
+/// </summary>
+public sealed class RK_ZoraviDamageInflictor : Behaviour
+{
+    public string TagToHit = "CustomEnemy";
+    private ZoraviController? MasterTemp;
+
+    protected internal override void OnStart()
+    {
+        MasterTemp = FindMaster();
+        Physics.IgnoreLayerCollision(8, 17);
+    }
+
+    protected internal override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(TagToHit)) return;
+        if (other.GameObject.GetComponent<RK_DamageReciever>() is not { } receiver) return;
+        Log.Info(other.GameObject.Name);
+        // Physics runs before the start step, so a hit can come in the effect's first frame.
+        MasterTemp ??= FindMaster();
+        receiver.InflictDamage(MasterTemp.CurrentDamage);
+    }
+
+    private ZoraviController FindMaster() => FindWithTag(ZoraviController.MasterTag)!.GetComponent<ZoraviController>()!;
+}

@@ -1,0 +1,360 @@
+using Zoravi.Platform;
+
+namespace Zoravi.Game;
+
+/// <summary>
+/// The player ability controller, on the object tagged "Master". At creation it puts the chosen
+/// heroine into the level, shows her avatar and applies the four bought stat upgrades; then it
+/// serves the six attack buttons: current damage, cooldown, turn to the closest enemy, attack
+/// animation, and the ability's effect after a fixed delay. Fields keep the order scenes bind.
+/// </summary>
+public sealed class ZoraviController : Behaviour
+{
+    public const string MasterTag = "Master";
+    public const string LookAtEnemyTag = "LookAtEnemy";
+    public const string InputMagnitudeParameter = "InputMagnitude";
+    public const int AttackLayer = 7;
+
+    /// <summary>The heroine's live object, made at creation.</summary>
+    public GameObject Player = null!;
+    public Template[] Costumes = [];
+    public Transform SpawnPoint = null!;
+    public GameObject AnimeAvatarContainer = null!;
+    public Sprite[] AnimeAvatarImages = [];
+    private Animator Anim = null!;
+    /// <summary>The follow camera, found when the scene starts.</summary>
+    public FollowCamera CameraTemp = null!;
+    private HeroController CharTemp = null!;
+    private List<GameObject> ListofEnemies = [];
+    public GameObject? CurrentEnemy;
+    /// <summary>Health granted by the health upgrade; the level controller revives her with it.</summary>
+    public int DefaultHealth;
+    public GameObject JoyStick = null!;
+    public GameObject AttackButton = null!;
+    public GameObject OmegaFlameButton = null!;
+    public GameObject WarpFireButton = null!;
+    public GameObject RockWaveButton = null!;
+    public GameObject ForceFieldButton = null!;
+    public GameObject BubbleBlastButton = null!;
+    private int OmegaFlameDamage = 256;
+    private float OmegaFlameWaitTime = 2.0f;
+    public Template OmegaFlamePrefab = null!;
+    public Transform OmegaFlameTransform = null!;
+    private int WarpFireDamage = 128;
+    private float WarpFireWaitTime = 1.0f;
+    public Template WarpFirePrefab = null!;
+    public Transform WarpFireTransform = null!;
+    private int RockWaveDamage = 256;
+    private float RockWaveWaitTime = 2.0f;
+    public Template RockWavePrefab = null!;
+    public Transform RockWaveTransform = null!;
+    private int ForceFieldDamage = 64;
+    private float ForceFieldWaitTime = 1.4f;
+    public Template ForceFieldPrefab = null!;
+    public Transform ForceFieldTransform = null!;
+    private int BubbleBlastDamage = 128;
+    private float BubbleBlastWaitTime = 1.2f;
+    public Template BubbleBlastPrefab = null!;
+    public Transform BubbleBlastTransform = null!;
+    private int BasicAttackDamage = 50;
+    private float BasicAttackWaitTime = 0.06f;
+    public Template BasicAttackPrefab = null!;
+    public Transform BasicAttackTransform = null!;
+    /// <summary>The effect made last by a spawner that records it (all but Force Field).</summary>
+    public GameObject? CurrentMove;
+    /// <summary>Aim of the aimed spawners; kept when no enemy is current.</summary>
+    public Transform? currentTarget;
+    /// <summary>Damage of the attack pressed last; dealers read it at contact.</summary>
+    public int CurrentDamage;
+
+    // Read-only views of the private stats, for the level and for tests.
+    public int OmegaFlameDamageValue => OmegaFlameDamage;
+    public int WarpFireDamageValue => WarpFireDamage;
+    public int RockWaveDamageValue => RockWaveDamage;
+    public int ForceFieldDamageValue => ForceFieldDamage;
+    public int BubbleBlastDamageValue => BubbleBlastDamage;
+    public int BasicAttackDamageValue => BasicAttackDamage;
+    public float OmegaFlameWaitTimeValue => OmegaFlameWaitTime;
+    public float WarpFireWaitTimeValue => WarpFireWaitTime;
+    public float RockWaveWaitTimeValue => RockWaveWaitTime;
+    public float ForceFieldWaitTimeValue => ForceFieldWaitTime;
+    public float BubbleBlastWaitTimeValue => BubbleBlastWaitTime;
+    public float BasicAttackWaitTimeValue => BasicAttackWaitTime;
+    public IReadOnlyList<GameObject> LastEnemySearch => ListofEnemies;
+    public HeroController Hero => CharTemp;
+    public Animator HeroAnimator => Anim;
+
+    protected internal override void OnCreate()
+    {
+        Time.TargetFrameRate = 60;
+        var i = Store.GetInt(StoreKeys.SelectedCostume);
+        Player = Instantiate(Costumes[i], SpawnPoint.Position, SpawnPoint.Rotation);
+        i = Store.GetInt(StoreKeys.SelectedCostume);
+        AnimeAvatarContainer.GetComponent<UiImage>()!.Sprite = AnimeAvatarImages[i];
+        Anim = Player.GetComponentInChildren<Animator>(includeInactive: true)!;
+        CharTemp = Player.GetComponent<HeroController>()!;
+        var root = Player.Transform;
+        OmegaFlameTransform = root.GetChild(4);
+        WarpFireTransform = root.GetChild(5);
+        RockWaveTransform = root.GetChild(6);
+        ForceFieldTransform = root.GetChild(7);
+        BubbleBlastTransform = root.GetChild(9);
+        BasicAttackTransform = root.GetChild(8);
+        HealthStatUnlock();
+        CoolDownStatUnlock();
+        MovementStatUnlock();
+        DamageStatUnlock();
+    }
+
+    protected internal override void OnStart()
+    {
+        CameraTemp = FindWithTag(Camera.MainCameraTag)!.GetComponent<FollowCamera>()!;
+    }
+
+    protected internal override void OnUpdate()
+    {
+        // Only while time runs: a frozen pause, tutorial or end panel must not be thawed by a key.
+        if (Time.Scale <= 0f) return;
+        if (Input.GetKeyDown(Key.O)) Time.Scale = 0.2f;
+        if (Input.GetKeyDown(Key.I)) Time.Scale = 1f;
+    }
+
+    // ---- stat upgrades: a level L grants max(0, L − 2) increments ----
+
+    public void HealthStatUnlock()
+    {
+        DefaultHealth = 100;
+        for (var c = 0; c < Store.GetInt(StoreKeys.HealthLevel); c++)
+            if (c > 1) DefaultHealth += 20;
+        CharTemp.ChangeHealth(DefaultHealth);
+        CharTemp.ChangeMaxHealth(DefaultHealth);
+    }
+
+    public void CoolDownStatUnlock()
+    {
+        for (var c = 0; c < Store.GetInt(StoreKeys.CoolDownLevel); c++)
+        {
+            if (c <= 1) continue;
+            OmegaFlameWaitTime -= 0.1f;
+            BubbleBlastWaitTime -= 0.1f;
+            ForceFieldWaitTime -= 0.1f;
+            RockWaveWaitTime -= 0.1f;
+            WarpFireWaitTime -= 0.1f;
+        }
+    }
+
+    public void MovementStatUnlock()
+    {
+        for (var c = 0; c < Store.GetInt(StoreKeys.MovementLevel); c++)
+        {
+            if (c <= 1) continue;
+            CharTemp.FreeSpeed.RunSpeed += 0.5f;
+            CharTemp.FreeSpeed.WalkSpeed += 0.5f;
+        }
+    }
+
+    public void DamageStatUnlock()
+    {
+        for (var c = 0; c < Store.GetInt(StoreKeys.DamageLevel); c++)
+        {
+            if (c <= 1) continue;
+            OmegaFlameDamage += 100;
+            BubbleBlastDamage += 100;
+            RockWaveDamage += 100;
+            WarpFireDamage += 100;
+            ForceFieldDamage += 50;
+        }
+    }
+
+    // ---- attack handlers ----
+
+    public void PlayAttack1()
+    {
+        CurrentDamage = OmegaFlameDamage;
+        StartRoutine(CoolDown(OmegaFlameButton, OmegaFlameWaitTime));
+        Anim.SetFloat(InputMagnitudeParameter, 0f);
+        Anim.Play("A01");
+        Invoke(OmegaFlame, 0.5f);
+    }
+
+    public void PlayAttack2()
+    {
+        CurrentDamage = WarpFireDamage;
+        StartRoutine(CoolDown(WarpFireButton, WarpFireWaitTime));
+        Anim.SetFloat(InputMagnitudeParameter, 0f);
+        LookAtEnemy();
+        Anim.Play("A02");
+        Invoke(WarpFire, 0.35f);
+    }
+
+    public void PlayAttack3()
+    {
+        CurrentDamage = RockWaveDamage;
+        StartRoutine(CoolDown(RockWaveButton, RockWaveWaitTime));
+        Anim.SetFloat(InputMagnitudeParameter, 0f);
+        LookAtEnemy();
+        Anim.Play("A03");
+        Invoke(RockWave, 0.45f);
+    }
+
+    public void PlayAttack4()
+    {
+        CurrentDamage = ForceFieldDamage;
+        StartRoutine(CoolDown(ForceFieldButton, ForceFieldWaitTime));
+        Anim.SetFloat(InputMagnitudeParameter, 0f);
+        Anim.Play("A04");
+        Invoke(ForceField, 0.5f);
+    }
+
+    public void PlayAttack5()
+    {
+        CurrentDamage = BubbleBlastDamage;
+        StartRoutine(CoolDown(BubbleBlastButton, BubbleBlastWaitTime));
+        Anim.SetFloat(InputMagnitudeParameter, 0f);
+        LookAtEnemy();
+        Anim.Play("A05");
+        Invoke(BubbleBlast, 0.4f);
+    }
+
+    public void PlayerBasicAttack()
+    {
+        CurrentDamage = BasicAttackDamage;
+        StartRoutine(CoolDown(AttackButton, BasicAttackWaitTime));
+        Anim.SetFloat(InputMagnitudeParameter, 0f);
+        LookAtEnemy();
+        Anim.Play("B01");
+        Invoke(BasicAttack, 0.4f);
+    }
+
+    // ---- effect spawners (delayed calls) ----
+
+    public void OmegaFlame()
+    {
+        DestroyCurrentMove();
+        TakeCurrentTarget();
+        CurrentMove = Instantiate(OmegaFlamePrefab, OmegaFlameTransform.Position, OmegaFlameTransform.Rotation);
+    }
+
+    public void WarpFire()
+    {
+        DestroyCurrentMove();
+        TakeCurrentTarget();
+        CurrentMove = Instantiate(WarpFirePrefab, WarpFireTransform.Position, WarpFireTransform.Rotation);
+        Aiming.AimAt(CurrentMove.Transform, currentTarget);
+    }
+
+    public void RockWave()
+    {
+        DestroyCurrentMove();
+        TakeCurrentTarget();
+        CurrentMove = Instantiate(RockWavePrefab, RockWaveTransform.Position, RockWaveTransform.Rotation);
+    }
+
+    public void ForceField()
+    {
+        TakeCurrentTarget();
+        var effect = Instantiate(ForceFieldPrefab, ForceFieldTransform.Position, ForceFieldTransform.Rotation);
+        effect.Transform.SetParent(Player.Transform, worldPositionStays: true);
+    }
+
+    public void BubbleBlast()
+    {
+        DestroyCurrentMove();
+        TakeCurrentTarget();
+        CurrentMove = Instantiate(BubbleBlastPrefab, BubbleBlastTransform.Position, BubbleBlastTransform.Rotation);
+        Aiming.AimAt(CurrentMove.Transform, currentTarget);
+    }
+
+    public void BasicAttack()
+    {
+        TakeCurrentTarget();
+        CurrentMove = Instantiate(BasicAttackPrefab, BasicAttackTransform.Position, BasicAttackTransform.Rotation);
+        Aiming.AimAt(CurrentMove.Transform, currentTarget);
+    }
+
+    // ---- targeting ----
+
+    public void LookAtEnemy()
+    {
+        CurrentEnemy = GetClosestEnemy();
+        if (CurrentEnemy is null) return;
+        var hero = Player.Transform;
+        var target = CurrentEnemy.Transform.Position;
+        hero.LookAt(new Vector3(target.X, hero.Position.Y, target.Z));
+    }
+
+    public GameObject? GetClosestEnemy()
+    {
+        ListofEnemies = FindAllWithTag(LookAtEnemyTag);
+        var position = Player.Transform.Position;
+        GameObject? closest = null;
+        var best = float.PositiveInfinity;
+        foreach (var enemy in ListofEnemies)
+        {
+            var d = Vector3.DistanceSquared(enemy.Transform.Position, position);
+            if (d < best)
+            {
+                best = d;
+                closest = enemy;
+            }
+        }
+        return closest;
+    }
+
+    // ---- cooldowns ----
+
+    public IEnumerator<Wait> CoolDown(GameObject button, float time)
+    {
+        var overlay = button.Transform.GetChild(0).GameObject.GetComponent<UiImage>()!;
+        overlay.GameObject.SetActive(true);
+        SetUsable(button, false);
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            overlay.FillAmount += 0.1f / time * Time.DeltaTime;
+            if (overlay.FillAmount == 1f)
+            {
+                overlay.FillAmount = 0f;
+                overlay.GameObject.SetActive(false);
+                SetUsable(button, true);
+                yield break;
+            }
+        }
+    }
+
+    public void DisableButton(GameObject button, float time)
+    {
+        SetUsable(button, false);
+        StartRoutine(EnableButton(button, time));
+    }
+
+    public IEnumerator<Wait> EnableButton(GameObject button, float time)
+    {
+        yield return Wait.Seconds(time);
+        SetUsable(button, true);
+    }
+
+    public void SetPlayerPosition()
+    {
+    }
+
+    public void ReleasePosition()
+    {
+    }
+
+    private static void SetUsable(GameObject button, bool usable)
+    {
+        if (button.GetComponent<UiButton>() is { } b) b.Interactable = usable;
+        if (button.GetComponent<PointerEvents>() is { } trigger) trigger.Enabled = usable;
+    }
+
+    private void DestroyCurrentMove()
+    {
+        if (CurrentMove.IsAlive()) Destroy(CurrentMove);
+    }
+
+    private void TakeCurrentTarget()
+    {
+        if (CurrentEnemy.IsAlive()) currentTarget = CurrentEnemy!.Transform;
+    }
+}

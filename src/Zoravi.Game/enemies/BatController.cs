@@ -1,0 +1,67 @@
+namespace Zoravi.Game;
+
+/// <summary>
+/// The bat's ranged attack: it always faces the heroine and, on a timer drawn once per bat,
+/// plays its attack and fires a projectile aimed at her upper body.
+/// </summary>
+public sealed class BatController : Behaviour
+{
+    public const string PlayerTag = "Player";
+    public const string ControllerTag = "Controller";
+    public const string AttackState = "attack01";
+    public const float FirstAttackDelay = 4f;
+    public const float ProjectileDelay = 0.3f;
+    public const int MinInterval = 7;
+    public const int MaxIntervalExclusive = 14;
+
+    public int AttackDamage;
+    public Template AttackPrefab = null!;
+    public Transform SpawnPoint = null!;
+    private Animator BatAnim = null!;
+    private GameObject? CurrentMove;
+    private GameObject? currentTarget;
+    private MasterController? MasterTemp;
+    public bool IsAttacking = true;
+
+    /// <summary>Seconds between attacks, drawn once when the bat starts.</summary>
+    public int Interval { get; private set; }
+
+    public GameObject? LastProjectile => CurrentMove;
+
+    public MasterController? Master => MasterTemp;
+
+    protected internal override void OnCreate()
+    {
+        MasterTemp = FindWithTag(ControllerTag)?.GetComponent<MasterController>();
+    }
+
+    protected internal override void OnStart()
+    {
+        BatAnim = GetComponentInChildren<Animator>(includeInactive: true)!;
+        currentTarget = FindWithTag(PlayerTag);
+        Interval = Random.Range(MinInterval, MaxIntervalExclusive);
+        InvokeRepeating(PreAttackNow, FirstAttackDelay, Interval);
+    }
+
+    protected internal override void OnLateUpdate()
+    {
+        if (currentTarget.IsAlive()) Transform.LookAt(currentTarget!.Transform.Position);
+    }
+
+    public void PreAttackNow()
+    {
+        if (!IsAttacking) return;
+        BatAnim.Play(AttackState);
+        Invoke(AttackNow, ProjectileDelay);
+    }
+
+    public void AttackNow()
+    {
+        CurrentMove = Instantiate(AttackPrefab, SpawnPoint.Position, SpawnPoint.Rotation);
+        Aiming.AimAt(CurrentMove.Transform, currentTarget.IsAlive() ? currentTarget!.Transform : null);
+    }
+
+    public void StartAttacking() => IsAttacking = true;
+
+    public void StopAttacking() => IsAttacking = false;
+}

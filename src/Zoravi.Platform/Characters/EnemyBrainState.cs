@@ -1,0 +1,10 @@
+namespace Zoravi.Platform;
+
+public enum EnemyBrainState
+{
+    Idle,
+    Chase,
+    Attack,
+    Stagger,
+    Dead,
+}
