@@ -2,5 +2,17 @@ namespace Zoravi.Desktop;
 
 public static class Program
 {
-    public static int Main() => 0;
+    public static int Main(string[] args)
+    {
+        var root = DesktopCommandLine.Create(options =>
+        {
+            if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+            {
+                Console.Error.WriteLine(DisplayCheck.Message);
+                return DisplayCheck.NoDisplayExitCode;
+            }
+            return GameHost.Run(options);
+        });
+        return root.Parse(args).Invoke();
+    }
 }

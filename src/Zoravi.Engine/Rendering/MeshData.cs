@@ -35,7 +35,14 @@ public sealed class MeshData
         var radius = 0f;
         foreach (var p in positions) radius = MathF.Max(radius, p.Length());
         BoundingRadius = radius;
+        IsFlat = AllFacesFlat(positions, normals, indices);
     }
+
+    /// <summary>
+    /// Every triangle's vertices carry that triangle's own normal (cubes, planes, faceted models):
+    /// light worked out per vertex is then exact across each face.
+    /// </summary>
+    public bool IsFlat { get; }
 
     public ReadOnlySpan<Vector3> Positions => _positions;
 
@@ -96,6 +103,20 @@ public sealed class MeshData
             }
         }
         return new MeshData(pos, nrm, colors?.ToArray(), idx);
+    }
+
+    private static bool AllFacesFlat(Vector3[] positions, Vector3[] normals, ushort[] indices)
+    {
+        for (var i = 0; i < indices.Length; i += 3)
+        {
+            var a = positions[indices[i]];
+            var face = Vector3.Cross(positions[indices[i + 1]] - a, positions[indices[i + 2]] - a);
+            if (face.LengthSquared() < 1e-14f) continue;
+            face = Vector3.Normalize(face);
+            for (var k = 0; k < 3; k++)
+                if (Vector3.Dot(normals[indices[i + k]], face) < 0.999f) return false;
+        }
+        return true;
     }
 
     /// <summary>Area-weighted vertex normals from the triangles that share each vertex.</summary>

@@ -5,7 +5,7 @@ namespace Zoravi.Engine;
 /// running. Components join in <c>OnEnable</c> and leave in <c>OnDisable</c>, so the renderer
 /// never walks the object tree.
 /// </summary>
-public sealed class RenderList<T> where T : Component
+public sealed class RenderList<T> : IReadOnlyList<T> where T : Component
 {
     private readonly List<T> _items = [];
 
@@ -13,7 +13,12 @@ public sealed class RenderList<T> where T : Component
 
     public T this[int index] => _items[index];
 
+    /// <summary>Walks without allocating (what the renderer does each frame).</summary>
     public List<T>.Enumerator GetEnumerator() => _items.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => _items.GetEnumerator();
+
+    System.Collections.IEnumerator System.Collections.IEnumerable.GetEnumerator() => _items.GetEnumerator();
 
     internal void Add(T item)
     {

@@ -1,0 +1,170 @@
+using System.Diagnostics;
+using System.Globalization;
+using Zoravi.Content;
+using Zoravi.Desktop;
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Zoravi.RenderBench;
+
+/// <summary>
+/// Frame time of the render test scene with extra objects, drawn by the game's renderer inside
+/// the full frame (behaviours, UI, particles, texts, shadows, sky and fog), against a bare Raylib
+/// loop drawing the same meshes at the same places with Raylib's own material and nothing else.
+/// Both run in one process and one window, in alternating blocks of frames so that load from
+/// elsewhere on the machine falls on both alike:
+/// <code>xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Zoravi.Bench/DesktopRender -- [frames] [counts] [quality]</code>
+/// e.g. <c>-- 300 200,1000 High</c> (the defaults).
+/// </summary>
+public static class Program
+{
+    private const int Block = 30;
+    private const int Warmup = 60;
+
+    public static int Main(string[] args)
+    {
+        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
+        var counts = args.Length > 1 ? args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() : [200, 1000];
+        var quality = args.Length > 2 ? DesktopCommandLine.ParseQuality(args[2]) ?? 2 : 2;
+
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        LibC.KeepFreedMemory();
+        SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        InitWindow(1280, 720, "Zoravi render benchmark");
+        SetTargetFPS(0);
+        var log = new DiagnosticLog();
+        var font = FontAssets.Load(log, 48, bold: false);
+        var bold = FontAssets.Load(log, 48, bold: true);
+
+        Console.WriteLine($"Zoravi render benchmark: {frames} frames each after {Warmup} warm-up, in blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}");
+        var gl = OpenGl.DescribeRenderer();
+        Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores{(OpenGl.IsSoftware(gl) ? "; software renderer: the 3D is drawn at full size" : "")}");
+        Console.WriteLine();
+        Console.WriteLine("| extra objects | frame | meshes in scene | drawn after culling | bare Raylib ms (p95) | Zoravi ms (p95) | ratio | Zoravi fps |");
+        Console.WriteLine("|---:|:---|---:|---:|---:|---:|---:|---:|");
+        foreach (var (count, meshesOnly) in counts.SelectMany(c => new[] { (c, false), (c, true) }))
+        {
+            var world = BuildWorld(count, quality);
+            // The same meshes with the renderer's own work only (sky, fog, culling, lighting): no canvas, GUI, particles, texts or shadows.
+            if (meshesOnly) StripToMeshes(world);
+            using var bare = new BareLoop(world);
+            var renderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+            var text = new UiFont(() => font, () => bold);
+            renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log), log));
+            renderer.AddOverlay(new GuiDrawer(text));
+            world.Drawer = renderer;
+            var game = new GameLoop(world);
+
+            bare.Run(Warmup, null);
+            game.Run(Warmup, null);
+            var bareTimes = new FrameTimes();
+            var gameTimes = new FrameTimes();
+            for (var done = 0; done < frames; done += Block)
+            {
+                bare.Run(Math.Min(Block, frames - done), bareTimes);
+                game.Run(Math.Min(Block, frames - done), gameTimes);
+            }
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                $"| {count} | {(meshesOnly ? "meshes only" : "whole scene")} | {bare.Count} | {renderer.LastDrawCount} | {bareTimes.Median:0.00} ({bareTimes.P95:0.00}) | {gameTimes.Median:0.00} ({gameTimes.P95:0.00}) | {gameTimes.Median / bareTimes.Median:0.00} | {gameTimes.Fps:0} |"));
+            world.Drawer = null;
+            renderer.Dispose();
+        }
+        UnloadFont(font);
+        UnloadFont(bold);
+        CloseWindow();
+        return 0;
+    }
+
+    private static void StripToMeshes(World world)
+    {
+        foreach (var root in world.Roots.ToList())
+            foreach (var obj in root.SelfAndDescendants().ToList())
+                if (obj.GetComponent<Canvas>() is not null || obj.GetComponent<ParticleSystem>() is not null || obj.GetComponent<TextMesh>() is not null)
+                    obj.SetActive(false);
+        foreach (var shadow in world.FindObjectsOfType<BlobShadow>()) shadow.Enabled = false;
+        world.Tick(1f / 60f);
+    }
+
+    private static World BuildWorld(int extra, int quality)
+    {
+        var catalog = new SceneCatalog().AddNamed("bench", b => RenderTestScene.Build(b, extra));
+        var world = new World(new WorldOptions { Catalog = catalog, Seed = 5, Log = new DiagnosticLog() });
+        world.Quality.Level = quality;
+        world.Scenes.LoadAdditive("bench");
+        world.Tick(1f / 60f);
+        world.Tick(1f / 60f);
+        return world;
+    }
+
+    /// <summary>The same meshes at the same places, Raylib's default material in each one's colour, no world at all.</summary>
+    private sealed unsafe class BareLoop : IDisposable
+    {
+        private readonly Dictionary<Mesh, Rl.Mesh> _meshes = [];
+        private readonly List<(Rl.Mesh Mesh, Matrix4x4 Transform, Rl.Color Color)> _draws = [];
+        private readonly Rl.Camera3D _camera;
+        private Rl.Material _material;
+
+        public BareLoop(World world)
+        {
+            foreach (var r in world.Render.Renderers)
+            {
+                if (!_meshes.TryGetValue(r.Mesh, out var gpu)) _meshes[r.Mesh] = gpu = MeshCache.Upload(r.Mesh.Data);
+                _draws.Add((gpu, Matrix4x4.Transpose(r.Transform.LocalToWorld), r.Material.Color.ToRaylib()));
+            }
+            var view = world.Render.ActiveView!.Value;
+            _camera = new Rl.Camera3D(view.Position, view.Position + view.Forward, view.Up, view.FieldOfView, Rl.CameraProjection.Perspective);
+            _material = LoadMaterialDefault();
+        }
+
+        public int Count => _draws.Count;
+
+        public void Run(int frames, FrameTimes? times)
+        {
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                BeginDrawing();
+                ClearBackground(new Rl.Color(207, 227, 242, 255));
+                BeginMode3D(_camera);
+                foreach (var (mesh, transform, color) in _draws)
+                {
+                    _material.Maps[0].Color = color;
+                    DrawMesh(mesh, _material, transform);
+                }
+                EndMode3D();
+                EndDrawing();
+                times?.Add(clock.Elapsed.TotalMilliseconds);
+                clock.Restart();
+            }
+        }
+
+        public void Dispose()
+        {
+            foreach (var m in _meshes.Values) UnloadMesh(m);
+            UnloadMaterial(_material);
+        }
+    }
+
+    /// <summary>The game's frame: a world tick, its renderer drawing and presenting inside it.</summary>
+    private sealed class GameLoop(World world)
+    {
+        private float _dt = 1f / 60f;
+
+        public void Run(int frames, FrameTimes? times)
+        {
+            var clock = Stopwatch.StartNew();
+            for (var i = 0; i < frames; i++)
+            {
+                world.Tick(_dt);
+                var ms = clock.Elapsed.TotalMilliseconds;
+                clock.Restart();
+                _dt = (float)(ms / 1000.0);
+                times?.Add(ms);
+            }
+        }
+    }
+}

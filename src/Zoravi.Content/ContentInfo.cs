@@ -1,1 +1,0 @@
-namespace Zoravi.Content; public static class ContentInfo { public const string Title = "Zoravi"; }

@@ -1,0 +1,21 @@
+namespace Zoravi.Content;
+
+/// <summary>Every scene of the game, by build index and by name.</summary>
+public static class GameCatalog
+{
+    /// <summary>The renderer's visual fixture; not part of the game's scene order.</summary>
+    public const string RenderTest = "render-test";
+
+    public static SceneCatalog Create()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add(0, MainMenuScene.Name, MainMenuScene.Build);
+        catalog.Add(Level1Scene.Index, LevelTable.Get(Level1Scene.Index).Title, Level1Scene.Build);
+        catalog.Add(Level2Scene.Index, LevelTable.Get(Level2Scene.Index).Title, Level2Scene.Build);
+        catalog.AddNamed(MeadowEnvironment.Name, MeadowEnvironment.Build);
+        catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
+        catalog.AddNamed(RenderTest, b => RenderTestScene.Build(b));
+        catalog.AddNamed("temp-lineup", TempLineup.Build);
+        return catalog;
+    }
+}

@@ -1,0 +1,168 @@
+using Zoravi.Content;
+using Zoravi.Content.Audio;
+using Zoravi.Desktop.Audio;
+using Zoravi.Platform;
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Zoravi.Desktop;
+
+/// <summary>
+/// Runs the game in a window: opens it, builds the world with the desktop's services, and
+/// loops — window keys, input into the world, <see cref="World.Tick"/> (which draws and
+/// presents through the renderer), sound — until the window closes or the asked frames are done.
+/// </summary>
+internal static class GameHost
+{
+    public const string Title = "Zoravi";
+
+    public const string RenderScaleVariable = "ZORAVI_RENDER_SCALE";
+
+    /// <summary>Pixel size the font is rasterised at; text is drawn scaled from it.</summary>
+    private const int FontPixels = 48;
+
+    public static int Run(DesktopOptions options)
+    {
+        var catalog = GameCatalog.Create();
+        var scene = options.Scene ?? DefaultScene(catalog);
+        if (!scene.ExistsIn(catalog))
+        {
+            Console.Error.WriteLine($"There is no scene '{scene}'. Scenes: {DescribeScenes(catalog)}.");
+            return 1;
+        }
+        InputScriptPlayer? script = null;
+        if (options.InputScriptPath is { } scriptPath)
+        {
+            try
+            {
+                script = new InputScriptPlayer(InputScript.Load(scriptPath));
+            }
+            catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine(e.Message);
+                return 1;
+            }
+        }
+
+        var log = new DiagnosticLog(WriteToConsole);
+        LibC.KeepFreedMemory();
+        SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint);
+        InitWindow(options.Width, options.Height, Title);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        SetExitKey(Rl.KeyboardKey.Null);
+        SetWindowMinSize(DesktopCommandLine.MinWidth, DesktopCommandLine.MinHeight);
+        if (options.Fullscreen) ToggleBorderlessWindowed();
+
+        var regular = FontAssets.Load(log, FontPixels, bold: false);
+        var bold = FontAssets.Load(log, FontPixels, bold: true);
+        var world = new World(new WorldOptions
+        {
+            Catalog = catalog,
+            Store = new FileStore(log, options.DataDirectory),
+            Log = log,
+            Seed = options.Seed ?? Environment.TickCount,
+        });
+        world.System = SystemInfoReader.Read(GetScreenWidth(), GetScreenHeight(), IsWindowState(Rl.ConfigFlags.BorderlessWindowMode));
+        if (options.Quality is { } quality) world.Quality.Level = quality;
+
+        var capture = new ScreenCapture();
+        var screenshots = new ScreenshotSaver(capture, log);
+        var links = new LinkOpener(log);
+        world.Services.Register<IScreenCapture>(capture);
+        world.Services.Register(links);
+        world.Services.Register<IPlatformShell>(new DesktopShell(links, log, links.Starter));
+        AdvertSimulators.Install(world, new AdvertSettings { Online = !options.Offline });
+
+        // ZORAVI_RENDER_SCALE=1 keeps the render scale on a software renderer too (to see or test it).
+        var scale = !OpenGl.IsSoftware(world.System.GraphicsDeviceName) || Environment.GetEnvironmentVariable(RenderScaleVariable) == "1";
+        var renderer = new SceneRenderer(capture, () => bold, log, scaleRendering: scale);
+        var text = new UiFont(() => regular, () => bold);
+        renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log), log));
+        renderer.AddOverlay(new GuiDrawer(text));
+        world.Drawer = renderer;
+        var audio = DesktopAudio.Open(log, SoundBank.Shared);
+        try
+        {
+            if (scene.Index is { } index) world.Scenes.Load(index);
+            else world.Scenes.LoadAdditive(scene.Name!);
+
+            var input = new DesktopInput(script);
+            var targetFps = int.MinValue;
+            var frames = 0;
+            var runSeconds = 0.0;
+            while (!WindowShouldClose())
+            {
+                if (world.Time.TargetFrameRate != targetFps)
+                {
+                    targetFps = world.Time.TargetFrameRate;
+                    SetTargetFPS(Math.Max(0, targetFps));
+                }
+                var dt = GetFrameTime();
+                input.Poll(world.Input, Letterbox.Fit(GetScreenWidth(), GetScreenHeight()), runSeconds, frames + 1);
+                world.Tick(dt);
+                audio.Update(world);
+                runSeconds += dt;
+
+                // Read from the frame's input, so a replayed script can use them too.
+                HandleWindowKeys(world, renderer, screenshots);
+                frames++;
+                if (options.Frames is { } limit && frames >= limit) break;
+                if (input.QuitRequested) break;
+            }
+            return options.ScreenshotPath is { } path && !screenshots.SaveTo(path) ? 1 : 0;
+        }
+        finally
+        {
+            world.Drawer = null;
+            audio.Dispose();
+            renderer.Dispose();
+            UnloadFontUnlessDefault(regular);
+            UnloadFontUnlessDefault(bold);
+            CloseWindow();
+        }
+    }
+
+    /// <summary>The main menu when the game has one, else the first scene by name.</summary>
+    private static SceneChoice DefaultScene(SceneCatalog catalog) =>
+        catalog.Contains(0) ? new SceneChoice(0, null) : new SceneChoice(null, catalog.All.First().Name);
+
+    private static string DescribeScenes(SceneCatalog catalog) => string.Join(", ", catalog.All
+        .OrderBy(e => e.BuildIndex < 0 ? int.MaxValue : e.BuildIndex)
+        .ThenBy(e => e.Name, StringComparer.Ordinal)
+        .Select(e => e.BuildIndex >= 0 ? $"{e.BuildIndex} ({e.Name})" : e.Name));
+
+    /// <summary>F9 saves the frame just shown; F11 or Alt+Enter toggles borderless fullscreen; F3 the frame-rate counter.</summary>
+    private static void HandleWindowKeys(World world, SceneRenderer renderer, ScreenshotSaver screenshots)
+    {
+        var keys = world.Input;
+        if (keys.GetKeyDown(Key.F9)) screenshots.SaveToPictures();
+        var alt = keys.GetKey(Key.LeftAlt) || keys.GetKey(Key.RightAlt);
+        if (keys.GetKeyDown(Key.F11) || (alt && keys.GetKeyDown(Key.Enter)))
+        {
+            ToggleBorderlessWindowed();
+            world.System = world.System with
+            {
+                ScreenWidth = GetScreenWidth(),
+                ScreenHeight = GetScreenHeight(),
+                ScreenMode = IsWindowState(Rl.ConfigFlags.BorderlessWindowMode) ? "borderless fullscreen" : "windowed",
+            };
+        }
+        if (keys.GetKeyDown(Key.F3)) renderer.ShowFrameRate = !renderer.ShowFrameRate;
+    }
+
+    private static void UnloadFontUnlessDefault(Rl.Font font)
+    {
+        if (font.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(font);
+    }
+
+    private static void WriteToConsole(LogEntry entry)
+    {
+        if (entry.Level == LogLevel.Info) Console.Out.WriteLine(entry.Message);
+        else Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+    }
+}

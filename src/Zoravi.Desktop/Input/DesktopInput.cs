@@ -1,0 +1,110 @@
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Zoravi.Desktop;
+
+/// <summary>
+/// Writes the keyboard, the mouse and a replayed script into the world's input for the coming
+/// frame. The left button is also finger 0, so the on-screen controls work with the mouse as
+/// they do with a touch; positions are mapped from the window into canvas pixels.
+/// </summary>
+public sealed class DesktopInput
+{
+    private readonly InputScriptPlayer? _script;
+    private readonly DeviceSnapshot _devices = new();
+    private bool _touching;
+    private bool _focused = true;
+    private bool _cursorHidden;
+
+    public DesktopInput(InputScriptPlayer? script) => _script = script;
+
+    public bool QuitRequested => _script?.QuitRequested ?? false;
+
+    /// <summary>Reads the devices from the window, then <see cref="Apply"/>. Window thread only.</summary>
+    public void Poll(InputState input, Letterbox letterbox, double runSeconds, long frame)
+    {
+        var d = _devices;
+        d.Clear();
+        foreach (var (key, rk) in KeyMap.All)
+        {
+            if (IsKeyDown(rk)) d.KeysDown.Add(key);
+            if (IsKeyPressed(rk)) d.KeysPressed.Add(key);
+        }
+        for (var b = 0; b < InputState.MouseButtonCount; b++)
+        {
+            d.ButtonsDown[b] = IsMouseButtonDown((Rl.MouseButton)b);
+            d.ButtonsPressed[b] = IsMouseButtonPressed((Rl.MouseButton)b);
+        }
+        d.MouseWindow = GetMousePosition();
+        d.MouseDeltaWindow = GetMouseDelta();
+        d.Wheel = GetMouseWheelMove();
+        d.Focused = IsWindowFocused();
+
+        if (input.CursorLocked != _cursorHidden)
+        {
+            if (input.CursorLocked) DisableCursor();
+            else EnableCursor();
+            _cursorHidden = input.CursorLocked;
+        }
+        Apply(input, d, letterbox, runSeconds, frame);
+    }
+
+    /// <summary>Merges one frame of device state and the script's due events into the input.</summary>
+    public void Apply(InputState input, DeviceSnapshot devices, Letterbox letterbox, double runSeconds, long frame)
+    {
+        ArgumentNullException.ThrowIfNull(input);
+        ArgumentNullException.ThrowIfNull(devices);
+        _script?.Advance(runSeconds, frame);
+
+        if (_focused && !devices.Focused) input.ReleaseAll();
+        _focused = devices.Focused;
+
+        foreach (var (key, _) in KeyMap.All)
+        {
+            var down = devices.KeysDown.Contains(key) || (_script?.IsHeld(key) ?? false);
+            // A tap shorter than a frame is down and up between two polls: still a press.
+            if (!down && devices.KeysPressed.Contains(key)) input.Press(key);
+            else input.SetKey(key, down);
+        }
+        if (_script is not null)
+            foreach (var key in _script.Presses) input.Press(key);
+
+        var pointer = _script?.Pointer ?? letterbox.ToVirtual(devices.MouseWindow);
+        input.SetMousePosition(pointer);
+        if (input.CursorLocked && letterbox.Scale > 0f) input.SetMouseDelta(devices.MouseDeltaWindow / letterbox.Scale);
+
+        for (var b = 0; b < InputState.MouseButtonCount; b++)
+        {
+            var down = devices.ButtonsDown[b] || (_script?.IsButtonHeld(b) ?? false);
+            if (!down && devices.ButtonsPressed[b]) input.PressMouse(b);
+            else input.SetMouseButton(b, down);
+        }
+
+        var leftDown = devices.ButtonsDown[0] || (_script?.IsButtonHeld(0) ?? false);
+        if (leftDown)
+        {
+            input.SetTouch(0, pointer);
+            _touching = true;
+        }
+        else if (_touching)
+        {
+            input.EndTouch(0);
+            _touching = false;
+        }
+        else if (devices.ButtonsPressed[0])
+        {
+            input.Tap(pointer);
+        }
+
+        if (_script is not null)
+        {
+            foreach (var b in _script.Clicks)
+            {
+                input.PressMouse(b);
+                if (b == 0 && !_touching) input.Tap(pointer);
+            }
+            input.AddWheel(_script.Wheel);
+        }
+        input.AddWheel(devices.Wheel);
+    }
+}

@@ -1,0 +1,154 @@
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Zoravi.Desktop;
+
+/// <summary>
+/// Draws the world's particles as camera-facing quads (or streaks along their motion) with
+/// procedurally made sprites: see-through systems farthest first, then light-adding ones.
+/// </summary>
+internal sealed unsafe class ParticleDrawer : IDisposable
+{
+    private const int SpriteSize = 64;
+
+    private readonly Rl.Texture2D[] _sprites;
+    private readonly List<(ParticleSystem System, float Distance)> _alpha = [];
+    private readonly List<ParticleSystem> _additive = [];
+
+    public ParticleDrawer()
+    {
+        var kinds = Enum.GetValues<ParticleTexture>();
+        _sprites = new Rl.Texture2D[kinds.Length];
+        foreach (var kind in kinds) _sprites[(int)kind] = MakeSprite(kind);
+    }
+
+    public int LastParticleCount { get; private set; }
+
+    public void Draw(ParticleWorld particles, in CameraView view, Func<float, float> fogAt)
+    {
+        LastParticleCount = 0;
+        if (particles.Systems.Count == 0) return;
+        _alpha.Clear();
+        _additive.Clear();
+        foreach (var s in particles.Systems)
+        {
+            if (s.ParticleCount == 0) continue;
+            if (s.Blend == ParticleBlend.Additive) _additive.Add(s);
+            else _alpha.Add((s, Vector3.DistanceSquared(s.Transform.Position, view.Position)));
+        }
+        _alpha.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.DisableDepthMask();
+        Rl.Rlgl.DisableBackfaceCulling();
+        foreach (var (s, _) in _alpha) DrawSystem(s, view, fogAt, additive: false);
+        if (_additive.Count > 0)
+        {
+            BeginBlendMode(Rl.BlendMode.Additive);
+            foreach (var s in _additive) DrawSystem(s, view, fogAt, additive: true);
+            EndBlendMode();
+        }
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.SetTexture(0);
+        Rl.Rlgl.EnableBackfaceCulling();
+        Rl.Rlgl.EnableDepthMask();
+    }
+
+    private void DrawSystem(ParticleSystem system, in CameraView view, Func<float, float> fogAt, bool additive)
+    {
+        var sprite = _sprites[(int)system.Texture];
+        var right = view.Right;
+        var up = view.Up;
+        var forward = view.Forward;
+        var eye = view.Position;
+        var stretched = system.RenderMode == ParticleRenderMode.Stretched;
+        var fog = fogAt(Vector3.Distance(system.Transform.Position, eye));
+        var keep = 1f - fog;
+        if (keep <= 0.01f) return;
+
+        Rl.Rlgl.SetTexture(sprite.Id);
+        foreach (ref readonly var p in system.Particles)
+        {
+            var toParticle = p.Position - eye;
+            if (Vector3.Dot(toParticle, forward) < view.Near) continue;
+            var c = p.Color;
+            // Light-adding sparks fade into fog by dimming; see-through ones by turning clear.
+            var color = additive
+                ? new Rl.Color(RaylibConvert.ToByte(c.R * c.A * keep), RaylibConvert.ToByte(c.G * c.A * keep), RaylibConvert.ToByte(c.B * c.A * keep), (byte)255)
+                : new Rl.Color(RaylibConvert.ToByte(c.R), RaylibConvert.ToByte(c.G), RaylibConvert.ToByte(c.B), RaylibConvert.ToByte(c.A * keep));
+            var half = p.Size * 0.5f;
+            Vector3 axisX, axisY;
+            if (stretched && p.Velocity.LengthSquared() > 1e-6f)
+            {
+                // Long along the motion as seen on screen, as wide as the particle across it.
+                var along = p.Velocity * system.VelocityScale;
+                var side = Vector3.Cross(along, toParticle);
+                side = side.LengthSquared() > 1e-10f ? Vector3.Normalize(side) * half : right * half;
+                axisX = along * 0.5f + Vector3.Normalize(along) * half;
+                axisY = side;
+                Quad(p.Position - along * 0.5f, axisX, axisY, color);
+            }
+            else
+            {
+                axisX = right * half;
+                axisY = up * half;
+                Quad(p.Position, axisX, axisY, color);
+            }
+            LastParticleCount++;
+        }
+    }
+
+    /// <summary>A quad centred at <paramref name="centre"/>, half-extents along the two axes; the sprite's u runs along x.</summary>
+    private static void Quad(Vector3 centre, Vector3 x, Vector3 y, Rl.Color color)
+    {
+        Rl.Rlgl.CheckRenderBatchLimit(4);
+        var a = centre - x + y;
+        var b = centre - x - y;
+        var c = centre + x - y;
+        var d = centre + x + y;
+        Rl.Rlgl.Begin(Rl.DrawMode.Quads);
+        Rl.Rlgl.Color4ub(color.R, color.G, color.B, color.A);
+        Rl.Rlgl.TexCoord2f(0f, 0f);
+        Rl.Rlgl.Vertex3f(a.X, a.Y, a.Z);
+        Rl.Rlgl.TexCoord2f(0f, 1f);
+        Rl.Rlgl.Vertex3f(b.X, b.Y, b.Z);
+        Rl.Rlgl.TexCoord2f(1f, 1f);
+        Rl.Rlgl.Vertex3f(c.X, c.Y, c.Z);
+        Rl.Rlgl.TexCoord2f(1f, 0f);
+        Rl.Rlgl.Vertex3f(d.X, d.Y, d.Z);
+        Rl.Rlgl.End();
+    }
+
+    /// <summary>White sprites whose alpha draws the shape, so a particle's colour tints them.</summary>
+    private static Rl.Texture2D MakeSprite(ParticleTexture kind)
+    {
+        var image = GenImageColor(SpriteSize, SpriteSize, new Rl.Color(255, 255, 255, 0));
+        var pixels = (Rl.Color*)image.Data;
+        for (var y = 0; y < SpriteSize; y++)
+            for (var x = 0; x < SpriteSize; x++)
+            {
+                var u = (x + 0.5f) / SpriteSize * 2f - 1f;
+                var v = (y + 0.5f) / SpriteSize * 2f - 1f;
+                var r = MathF.Sqrt(u * u + v * v);
+                var a = kind switch
+                {
+                    ParticleTexture.Soft => MathF.Pow(Math.Clamp(1f - r, 0f, 1f), 1.6f),
+                    ParticleTexture.Disc => Math.Clamp((0.92f - r) * 16f, 0f, 1f),
+                    ParticleTexture.Ring => Math.Clamp(1f - MathF.Abs(r - 0.78f) * 9f, 0f, 1f),
+                    ParticleTexture.Spark => Math.Clamp(1f - MathF.Abs(u), 0f, 1f) * MathF.Pow(Math.Clamp(1f - MathF.Abs(v) * 2.2f, 0f, 1f), 1.5f),
+                    _ => MathF.Max(Math.Clamp(1f - MathF.Abs(u) * 9f - MathF.Abs(v) * 1.1f, 0f, 1f), Math.Clamp(1f - MathF.Abs(v) * 9f - MathF.Abs(u) * 1.1f, 0f, 1f))
+                         + 0.6f * MathF.Pow(Math.Clamp(1f - r * 2.2f, 0f, 1f), 2f),
+                };
+                pixels[y * SpriteSize + x] = new Rl.Color((byte)255, (byte)255, (byte)255, RaylibConvert.ToByte(Math.Clamp(a, 0f, 1f)));
+            }
+        var texture = LoadTextureFromImage(image);
+        UnloadImage(image);
+        SetTextureFilter(texture, Rl.TextureFilter.Bilinear);
+        return texture;
+    }
+
+    public void Dispose()
+    {
+        foreach (var t in _sprites) UnloadTexture(t);
+    }
+}

@@ -1,0 +1,269 @@
+using static Raylib_cs.Raylib;
+using Rl = Raylib_cs;
+
+namespace Zoravi.Desktop;
+
+/// <summary>
+/// Draws a world's frame: the 3D scene from the active view (sky, opaque meshes, blob shadows,
+/// see-through meshes, texts, particles), scaled by the quality's render scale into the
+/// letterboxed picture, then the overlays in canvas pixels, then presents. Called by the world
+/// inside its tick, so end-of-frame routines and the screen capture see the finished frame.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IFrameDrawer, IDisposable
+{
+    private const float Aspect = Letterbox.VirtualWidth / Letterbox.VirtualHeight;
+
+    private readonly MeshCache _meshes = new();
+    private readonly LitShader _vertexLit = new();
+    private readonly LitShader _flatLit = new("TOON_BANDS");
+    private readonly LitShader _flatLayered = new("TOON_BANDS", "LAYERED_FOG");
+    private readonly LitShader _pixelLit = new("PER_PIXEL");
+    private readonly LitShader _layeredLit = new("PER_PIXEL", "LAYERED_FOG");
+    private readonly SkyDome _sky = new();
+    private readonly TextMeshDrawer _texts;
+    private readonly ParticleDrawer _particles = new();
+    private readonly List<IOverlayDrawer> _overlays = [];
+    private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = [];
+    private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _flat = [];
+    private readonly ScreenCapture _capture;
+    // Many rings, as the sky's gradient is worked out per vertex.
+    private readonly Mesh _skyMesh = Mesh.Sphere(32);
+    private Rl.RenderTexture2D _target;
+    private bool _hasTarget;
+    private bool _disposed;
+    private readonly bool _scaleRendering;
+
+    /// <param name="scaleRendering">
+    /// Draw the 3D at the quality's render scale. Off on a software renderer: there the offscreen
+    /// pass and its blit cost more than the pixels they save (about 3 ms a frame on llvmpipe).
+    /// </param>
+    public SceneRenderer(ScreenCapture capture, Func<Rl.Font> font, ILog log, bool scaleRendering = true)
+    {
+        _capture = capture;
+        _scaleRendering = scaleRendering;
+        _texts = new TextMeshDrawer(font);
+        Portraits = new PortraitRenderer(_meshes, _pixelLit, log);
+    }
+
+    /// <summary>Model pictures for the UI, drawn with this renderer's meshes and light.</summary>
+    public PortraitRenderer Portraits { get; }
+
+    /// <summary>Particles drawn in the last frame.</summary>
+    public int LastParticleCount => _particles.LastParticleCount;
+
+    /// <summary>Shows frames per second and frame time in the corner (F3).</summary>
+    public bool ShowFrameRate { get; set; }
+
+    /// <summary>Meshes drawn in the last frame, after culling.</summary>
+    public int LastDrawCount { get; private set; }
+
+    public void AddOverlay(IOverlayDrawer overlay) => _overlays.Add(overlay);
+
+    public void Draw(World world)
+    {
+        var letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
+        var preset = world.Quality.Preset;
+        // Emission follows the quality from the next frame on; what is alive now is drawn whole.
+        world.Particles.EmissionScale = preset.ParticleDensity;
+        foreach (var overlay in _overlays) overlay.PrepareOverlay(world);
+        var direct = preset.RenderScale >= 0.999f || !_scaleRendering;
+        if (!direct && letterbox.Width > 0)
+        {
+            var w = Math.Max(16, (int)MathF.Round(letterbox.Width * preset.RenderScale));
+            var h = Math.Max(9, (int)MathF.Round(letterbox.Height * preset.RenderScale));
+            EnsureTarget(w, h);
+            BeginTextureMode(_target);
+            ClearBackground(world.Render.SkyHorizon.ToRaylib());
+            Draw3D(world, preset, 0, 0, w, h, w, h);
+            EndTextureMode();
+        }
+
+        BeginDrawing();
+        ClearBackground(Rl.Color.Black);
+        if (letterbox.Width > 0)
+        {
+            if (direct)
+            {
+                Draw3D(world, preset, letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height, GetRenderWidth(), GetRenderHeight());
+            }
+            else
+            {
+                var src = new Rl.Rectangle(0, 0, _target.Texture.Width, -_target.Texture.Height);
+                var dst = new Rl.Rectangle(letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height);
+                DrawTexturePro(_target.Texture, src, dst, Vector2.Zero, 0f, Rl.Color.White);
+            }
+
+            var canvas = new Rl.Camera2D(new Vector2(letterbox.X, letterbox.Y), Vector2.Zero, 0f, letterbox.Scale);
+            BeginScissorMode(letterbox.X, letterbox.Y, letterbox.Width, letterbox.Height);
+            BeginMode2D(canvas);
+            foreach (var overlay in _overlays) overlay.DrawOverlay(world, letterbox);
+            EndMode2D();
+            EndScissorMode();
+        }
+        if (ShowFrameRate) DrawFrameRate();
+        EndDrawing();
+        _capture.FrameFinished();
+        _meshes.EndFrame();
+    }
+
+    /// <summary>The 3D scene into a viewport of the bound framebuffer (y measured from its top), which is restored after.</summary>
+    private void Draw3D(World world, QualityPreset preset, int x, int y, int w, int h, int framebufferWidth, int framebufferHeight)
+    {
+        var settings = world.Render;
+        var view = settings.ActiveView ?? new CameraView(new Vector3(0f, 1.6f, 6f), Quaternion.Identity);
+        var viewMatrix = view.ViewMatrix;
+        var projection = view.ProjectionMatrix(Aspect);
+        var frustum = new Frustum(viewMatrix * projection);
+
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.Viewport(x, framebufferHeight - y - h, w, h);
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
+        Rl.Rlgl.PushMatrix();
+        Rl.Rlgl.LoadIdentity();
+        // System.Numerics' row-vector layout is GL's column-major array as it lies in memory.
+        Rl.Rlgl.MultMatrixf((float*)&projection);
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
+        Rl.Rlgl.LoadIdentity();
+        Rl.Rlgl.MultMatrixf((float*)&viewMatrix);
+        Rl.Rlgl.EnableDepthTest();
+
+        var lightDir = settings.LightDirection;
+        var sun = settings.Sun;
+        var lightColor = sun is null ? new Vector3(1f, 0.97f, 0.9f) : sun.Color.Rgb() * sun.Intensity;
+        var fogOn = settings.FogEnabled && settings.FogEnd > settings.FogStart;
+        var fog = new Vector4(settings.FogStart, settings.FogEnd, fogOn ? 1f : 0f, 0f);
+        var fogColor = settings.EffectiveFogColor.Rgb();
+        // Round shapes get light per pixel; flat faces are exact per vertex, and far cheaper to fill.
+        LitShader round, flat;
+        if (!preset.PerPixelLighting) round = flat = _vertexLit;
+        else if (preset.Fog == FogDetail.Layered) (round, flat) = (_layeredLit, _flatLayered);
+        else (round, flat) = (_pixelLit, _flatLit);
+        var rim = preset.PerPixelLighting ? 0.4f : 0f;
+        float FogAt(float distance) => fogOn ? Math.Clamp((distance - settings.FogStart) / (settings.FogEnd - settings.FogStart), 0f, 1f) : 0f;
+
+        var ambient = settings.AmbientLight.Rgb();
+        round.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
+        if (flat != round) flat.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
+
+        var drawn = 0;
+        _transparent.Clear();
+        _flat.Clear();
+        foreach (var r in settings.Renderers)
+        {
+            var world4 = r.Transform.LocalToWorld;
+            var data = r.Mesh.Data;
+            var centre = world4.Translation;
+            if (!frustum.MayContain(centre, data.BoundingRadius * MaxScale(world4))) continue;
+            var material = r.Material;
+            if (material.IsTransparent) _transparent.Add((r, Vector3.DistanceSquared(centre, view.Position)));
+            // Flat pieces after round ones: big floors drawn last lose their hidden pixels to the depth test.
+            else if (data.IsFlat) _flat.Add((r, world4));
+            else drawn += DrawOpaque(round, r, world4, rim);
+        }
+        foreach (var (r, world4) in _flat) drawn += DrawOpaque(flat, r, world4, rim);
+
+        _sky.Draw(_meshes.Get(_skyMesh), view, settings, lightDir, lightColor, preset.Fog == FogDetail.Layered ? 1f : 0.4f);
+        DrawShadows(settings, preset, flat, frustum);
+
+        if (_transparent.Count > 0)
+        {
+            _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+            Rl.Rlgl.DisableDepthMask();
+            var blend = Rl.BlendMode.Alpha;
+            foreach (var (r, _) in _transparent)
+            {
+                var material = r.Material;
+                var additive = material.EffectiveBlend == Engine.BlendMode.Additive;
+                var wanted = additive ? Rl.BlendMode.Additive : Rl.BlendMode.Alpha;
+                if (wanted != blend)
+                {
+                    EndBlendMode();
+                    if (wanted != Rl.BlendMode.Alpha) BeginBlendMode(wanted);
+                    blend = wanted;
+                }
+                DrawSurface(r.Mesh.Data.IsFlat ? flat : round, r.Mesh, material, r.Transform.LocalToWorld, additive ? FogUse.Darken : FogUse.Mix, rim);
+                drawn++;
+            }
+            if (blend != Rl.BlendMode.Alpha) EndBlendMode();
+            Rl.Rlgl.EnableDepthMask();
+        }
+
+        _texts.Draw(settings, view, frustum, FogAt);
+        _particles.Draw(world.Particles, view, FogAt);
+
+        Rl.Rlgl.DrawRenderBatchActive();
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
+        Rl.Rlgl.PopMatrix();
+        Rl.Rlgl.MatrixMode(Rl.MatrixMode.ModelView);
+        Rl.Rlgl.LoadIdentity();
+        Rl.Rlgl.DisableDepthTest();
+        Rl.Rlgl.Viewport(0, 0, framebufferWidth, framebufferHeight);
+        LastDrawCount = drawn;
+    }
+
+    private int DrawOpaque(LitShader shader, MeshRenderer r, in Matrix4x4 world, float rim)
+    {
+        var material = r.Material;
+        DrawSurface(shader, r.Mesh, material, world, FogUse.Mix, rim);
+        return 1;
+    }
+
+    private void DrawSurface(LitShader shader, Mesh mesh, Material material, in Matrix4x4 world, FogUse fogUse, float rim) =>
+        shader.Draw(_meshes.Get(mesh), material, world, fogUse, rim);
+
+    private void DrawShadows(RenderSettings settings, QualityPreset preset, LitShader shader, Frustum frustum)
+    {
+        if (settings.Shadows.Count == 0) return;
+        var disc = _meshes.Get(ShadowDiscs.For(preset.Shadows));
+        Rl.Rlgl.DisableDepthMask();
+        foreach (var shadow in settings.Shadows)
+        {
+            var (centre, radius, opacity) = shadow.Footprint();
+            if (opacity <= 0.005f || radius <= 0f || !frustum.MayContain(centre, radius)) continue;
+            // Lifted off the ground a little so it never fights with it for depth.
+            var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
+            shader.Draw(disc, world, new Rl.Color((byte)0, (byte)0, (byte)0, RaylibConvert.ToByte(opacity)), Shading.Unlit, FogUse.FadeOut, 0f, Vector3.Zero);
+        }
+        Rl.Rlgl.EnableDepthMask();
+    }
+
+    private static float MaxScale(in Matrix4x4 m)
+    {
+        var x = new Vector3(m.M11, m.M12, m.M13).LengthSquared();
+        var y = new Vector3(m.M21, m.M22, m.M23).LengthSquared();
+        var z = new Vector3(m.M31, m.M32, m.M33).LengthSquared();
+        return MathF.Sqrt(MathF.Max(x, MathF.Max(y, z)));
+    }
+
+    private void EnsureTarget(int w, int h)
+    {
+        if (_hasTarget && _target.Texture.Width == w && _target.Texture.Height == h) return;
+        if (_hasTarget) UnloadRenderTexture(_target);
+        _target = LoadRenderTexture(w, h);
+        SetTextureFilter(_target.Texture, Rl.TextureFilter.Bilinear);
+        _hasTarget = true;
+    }
+
+    private static void DrawFrameRate()
+    {
+        var text = $"{GetFPS()} fps  {GetFrameTime() * 1000f:0.0} ms";
+        DrawRectangle(6, 6, MeasureText(text, 20) + 12, 28, new Rl.Color(0, 0, 0, 160));
+        DrawText(text, 12, 10, 20, new Rl.Color(255, 214, 90, 255));
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        if (_hasTarget) UnloadRenderTexture(_target);
+        Portraits.Dispose();
+        _particles.Dispose();
+        _meshes.Dispose();
+        _vertexLit.Dispose();
+        _flatLit.Dispose();
+        _flatLayered.Dispose();
+        _pixelLit.Dispose();
+        _layeredLit.Dispose();
+        _sky.Dispose();
+    }
+}

@@ -1,0 +1,16 @@
+namespace Zoravi.Desktop;
+
+internal static class TextCodepoints
+{
+    /// <summary>The codepoint at <paramref name="index"/>, reading a surrogate pair as one; a lone surrogate comes back as itself.</summary>
+    public static int ConvertToUtf32OrSelf(this string s, int index, out int units)
+    {
+        if (char.IsHighSurrogate(s[index]) && index + 1 < s.Length && char.IsLowSurrogate(s[index + 1]))
+        {
+            units = 2;
+            return char.ConvertToUtf32(s[index], s[index + 1]);
+        }
+        units = 1;
+        return s[index];
+    }
+}

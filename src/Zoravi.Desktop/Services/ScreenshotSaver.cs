@@ -1,0 +1,60 @@
+namespace Zoravi.Desktop;
+
+/// <summary>Saves the finished frame as a PNG: F9 into the pictures folder, or the last frame of a scripted run.</summary>
+internal sealed class ScreenshotSaver
+{
+    private readonly IScreenCapture _capture;
+    private readonly ILog _log;
+
+    public ScreenshotSaver(IScreenCapture capture, ILog log)
+    {
+        _capture = capture;
+        _log = log;
+    }
+
+    /// <summary>Writes the frame to <paramref name="path"/>; false (and one log line) when it cannot.</summary>
+    public bool SaveTo(string path)
+    {
+        var image = _capture.CaptureFrame();
+        if (image is null)
+        {
+            _log.Warning("No frame has been drawn yet; nothing to save.");
+            return false;
+        }
+        try
+        {
+            var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            // Written beside the target and moved over it, so a reader never sees half a file.
+            var temp = path + ".part";
+            File.WriteAllBytes(temp, image.ToPng());
+            File.Move(temp, path, overwrite: true);
+            _log.Info($"Screenshot saved to {path} ({image.Width} × {image.Height}).");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            _log.Warning($"Could not save a screenshot to {path}: {e.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>F9: a new file in the pictures folder.</summary>
+    public bool SaveToPictures()
+    {
+        var folder = PicturesFolder.Resolve(Environment.GetEnvironmentVariable, ReadOrNull);
+        return SaveTo(PicturesFolder.NewScreenshotPath(folder, DateTime.Now, File.Exists));
+    }
+
+    private static string? ReadOrNull(string path)
+    {
+        try
+        {
+            return File.Exists(path) ? File.ReadAllText(path) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Zoravi.Desktop.Tests;
+
+/// <summary>The drawing code's arithmetic that needs no window: pie slices, line breaks, view culling.</summary>
+public sealed class DrawingMathTests
+{
+    private static readonly ScreenRect Square = new(0f, 0f, 100f, 100f);
+
+    public static TheoryData<float, float, float[]> Slices => new()
+    {
+        // start, sweep, the rim points as x, y pairs
+        { 0f, 90f, [50f, 0f, 100f, 0f, 100f, 50f] },             // a quarter from the top: passes the top-right corner
+        { 0f, 45f, [50f, 0f, 100f, 0f] },                        // ends on the corner itself
+        { 0f, -90f, [50f, 0f, 0f, 0f, 0f, 50f] },                // the other way round
+        { 90f, 180f, [100f, 50f, 100f, 100f, 0f, 100f, 0f, 50f] },
+        { 270f, 30f, [0f, 50f, 0f, 21.13f] },
+        { 0f, 360f, [50f, 0f, 100f, 0f, 100f, 100f, 0f, 100f, 0f, 0f, 50f, 0f] },
+    };
+
+    [Theory]
+    [MemberData(nameof(Slices))]
+    public void A_radial_fill_is_a_fan_to_the_rectangle_edge_through_the_corners_it_passes(float start, float sweep, float[] expected)
+    {
+        var rim = RadialFill.Outline(Square, start, sweep);
+
+        Assert.Equal(expected.Length / 2, rim.Count);
+        for (var i = 0; i < rim.Count; i++)
+        {
+            Assert.Equal(expected[i * 2], rim[i].X, 1);
+            Assert.Equal(expected[i * 2 + 1], rim[i].Y, 1);
+        }
+    }
+
+    [Fact]
+    public void An_empty_fill_draws_nothing() => Assert.Empty(RadialFill.Outline(Square, 0f, 0f));
+
+    [Fact]
+    public void A_wide_rectangle_keeps_its_corners_where_they_are()
+    {
+        var wide = new ScreenRect(10f, 20f, 200f, 50f);
+
+        var rim = RadialFill.Outline(wide, 0f, 180f);
+
+        Vector2[] expected = [new(110f, 20f), new(210f, 20f), new(210f, 70f), new(110f, 70f)];
+        Assert.Equal(expected.Length, rim.Count);
+        for (var i = 0; i < rim.Count; i++) Assert.True(Vector2.Distance(expected[i], rim[i]) < 0.01f, $"point {i}: {rim[i]}, expected {expected[i]}");
+    }
+
+    // Every character is 10 wide, a space too.
+    private static string[] Break(string text, float width) => UiFont.BreakLines(text, width, s => s.Length * 10f);
+
+    [Theory]
+    [InlineData("short", 100f, new[] { "short" })]
+    [InlineData("one two three", 80f, new[] { "one two", "three" })]
+    [InlineData("one two three", 30f, new[] { "one", "two", "three" })]
+    [InlineData("unbreakableword fits", 60f, new[] { "unbreakableword", "fits" })]
+    [InlineData("line\nbreaks kept", 1000f, new[] { "line", "breaks kept" })]
+    [InlineData("服装选择模式", 40f, new[] { "服装选择", "模式" })]
+    [InlineData("关卡 Level 1", 70f, new[] { "关卡", "Level 1" })]
+    public void Text_breaks_at_spaces_and_between_chinese_characters(string text, float width, string[] lines) =>
+        Assert.Equal(lines, Break(text, width));
+
+    [Fact]
+    public void Without_a_width_only_the_text_s_own_breaks_count() =>
+        Assert.Equal(["a very long line that never wraps", "b"], Break("a very long line that never wraps\nb", float.PositiveInfinity));
+
+    [Theory]
+    [InlineData(0f, 0f, -10f, 0.5f, true)]     // straight ahead
+    [InlineData(0f, 0f, 10f, 0.5f, false)]     // behind
+    [InlineData(0f, 0f, 10f, 10.5f, true)]     // behind, but big enough to reach round the camera
+    [InlineData(30f, 0f, -10f, 1f, false)]     // far off to the right of a 60° view
+    [InlineData(7f, 0f, -10f, 1f, true)]       // near the right edge
+    [InlineData(0f, 0f, -400f, 1f, false)]     // beyond the far plane
+    public void The_view_skips_what_it_cannot_see(float x, float y, float z, float radius, bool visible)
+    {
+        var view = new CameraView(Vector3.Zero, Quaternion.Identity, 60f, 0.1f, 300f);
+        var frustum = new Frustum(view.ViewMatrix * view.ProjectionMatrix(16f / 9f));
+
+        Assert.Equal(visible, frustum.MayContain(new Vector3(x, y, z), radius));
+    }
+
+    [Fact]
+    public void Every_icon_a_scene_can_name_has_a_drawing_and_spellings_are_forgiven()
+    {
+        Assert.All(IconNames.All, name => Assert.True(IconPainter.Has(name), $"no drawing for the icon '{name}'"));
+        Assert.True(IconPainter.Has("Force Field"));
+        Assert.True(IconPainter.Has("omega_flame"));
+        Assert.False(IconPainter.Has("no-such-icon"));
+    }
+}

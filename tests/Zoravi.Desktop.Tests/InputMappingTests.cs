@@ -1,0 +1,153 @@
+using Zoravi.Content;
+
+namespace Zoravi.Desktop.Tests;
+
+/// <summary>Device state and scripts through the desktop input into a running world's canvas.</summary>
+public sealed class InputMappingTests
+{
+    private const float Frame = 1f / 60f;
+
+    /// <summary>A world with one button at canvas (100, 100)–(300, 180), counting clicks, with J bound to it.</summary>
+    private sealed class Stage
+    {
+        public Stage(InputScriptPlayer? script = null)
+        {
+            World = new World(new WorldOptions { RethrowExceptions = true });
+            var canvas = World.Add(Widget.Canvas("Canvas"));
+            Button = Widget.Button("Button", canvas.Transform, Vector2.Zero, new Vector2(100f, 100f), new Vector2(200f, 80f), "Go", Color.White);
+            Button.OnClick(() => Clicks++);
+            Button.GameObject.AddComponent(new UiKeyBinding { Target = Button }.Bind(Key.J));
+            Input = new DesktopInput(script);
+            World.Tick(Frame);
+        }
+
+        public World World { get; }
+
+        public UiButton Button { get; }
+
+        public DesktopInput Input { get; }
+
+        public int Clicks { get; private set; }
+
+        public long Frames { get; private set; }
+
+        public void Step(DeviceSnapshot devices, Letterbox box)
+        {
+            Frames++;
+            Input.Apply(World.Input, devices, box, Frames * Frame, Frames);
+            World.Tick(Frame);
+        }
+
+        public void Step(Letterbox box) => Step(new DeviceSnapshot(), box);
+    }
+
+    private static DeviceSnapshot Mouse(Vector2 window, bool down, bool pressed = false)
+    {
+        var d = new DeviceSnapshot { MouseWindow = window };
+        d.ButtonsDown[0] = down;
+        d.ButtonsPressed[0] = pressed;
+        return d;
+    }
+
+    public static TheoryData<int, int, float, float, bool> Clicks => new()
+    {
+        // window size, a window point, whether it lands on the button
+        { 1280, 720, 200f, 140f, true },
+        { 1920, 1080, 300f, 210f, true },     // scaled 1.5: canvas (200, 140)
+        { 1920, 1080, 200f, 140f, false },    // canvas (133, 93): above the button
+        { 1280, 1000, 200f, 280f, true },     // bars of 140 above and below: canvas (200, 140)
+        { 1280, 1000, 200f, 140f, false },    // canvas (200, 0): on the top bar's level, off the button
+        { 1600, 720, 360f, 140f, true },      // bars of 160 at the sides: canvas (200, 140)
+        { 1600, 720, 200f, 140f, false },     // canvas (40, 140): left of the button
+    };
+
+    [Theory]
+    [MemberData(nameof(Clicks))]
+    public void The_left_button_is_a_finger_on_the_canvas_wherever_the_window_puts_it(int width, int height, float x, float y, bool hits)
+    {
+        var stage = new Stage();
+        var box = Letterbox.Fit(width, height);
+        var at = new Vector2(x, y);
+
+        stage.Step(Mouse(at, down: true, pressed: true), box);
+        stage.Step(Mouse(at, down: false), box);
+        stage.Step(Mouse(at, down: false), box);
+
+        Assert.Equal(hits ? 1 : 0, stage.Clicks);
+    }
+
+    [Fact]
+    public void A_click_quicker_than_a_frame_still_clicks()
+    {
+        var stage = new Stage();
+        var box = Letterbox.Fit(1280, 720);
+
+        stage.Step(Mouse(new Vector2(150f, 120f), down: false, pressed: true), box);
+        stage.Step(box);
+        stage.Step(box);
+
+        Assert.Equal(1, stage.Clicks);
+    }
+
+    [Theory]
+    [InlineData(true, false, 1)]   // held for a frame, then let go
+    [InlineData(false, true, 1)]   // tapped between two polls
+    public void A_bound_key_clicks_its_button(bool held, bool tapped, int clicks)
+    {
+        var stage = new Stage();
+        var box = Letterbox.Fit(1280, 720);
+        var key = new DeviceSnapshot();
+        if (held) key.KeysDown.Add(Key.J);
+        if (tapped) key.KeysPressed.Add(Key.J);
+
+        stage.Step(key, box);
+        stage.Step(box);
+        stage.Step(box);
+
+        Assert.Equal(clicks, stage.Clicks);
+    }
+
+    [Fact]
+    public void A_disabled_button_ignores_its_key_and_the_mouse_until_enabled_again()
+    {
+        var stage = new Stage();
+        var box = Letterbox.Fit(1280, 720);
+        stage.Button.Interactable = false;
+        var key = new DeviceSnapshot();
+        key.KeysDown.Add(Key.J);
+
+        stage.Step(key, box);
+        stage.Step(box);
+        stage.Step(Mouse(new Vector2(150f, 120f), down: true, pressed: true), box);
+        stage.Step(box);
+        Assert.Equal(0, stage.Clicks);
+
+        stage.Button.Interactable = true;
+        stage.Step(key, box);
+        stage.Step(box);
+        Assert.Equal(1, stage.Clicks);
+    }
+
+    [Fact]
+    public void A_script_holds_keys_and_clicks_at_canvas_points_beside_the_real_devices()
+    {
+        var script = new InputScriptPlayer(InputScript.Parse("""
+            f2 hold d
+            f4 release d
+            f5 click 150 120
+            """));
+        var stage = new Stage(script);
+        var box = Letterbox.Fit(1920, 1080);
+        var held = new List<bool>();
+
+        for (var i = 0; i < 8; i++)
+        {
+            stage.Step(box);
+            held.Add(stage.World.Input.GetKey(Key.D));
+        }
+
+        Assert.Equal([false, true, true, false, false, false, false, false], held);
+        Assert.Equal(1, stage.Clicks);
+        Assert.Equal(new Vector2(150f, 120f), stage.World.Input.MousePosition);
+    }
+}

@@ -1,0 +1,152 @@
+using Zoravi.Content;
+
+namespace Zoravi.Desktop.Tests;
+
+/// <summary>The built game in a real window under a virtual display: every scene, letterboxing, scripted input.</summary>
+public sealed class WindowTests
+{
+    public static TheoryData<string> Scenes()
+    {
+        var data = new TheoryData<string>();
+        foreach (var entry in GameCatalog.Create().All.OrderBy(e => e.BuildIndex < 0 ? int.MaxValue : e.BuildIndex).ThenBy(e => e.Name, StringComparer.Ordinal))
+            data.Add(entry.BuildIndex >= 0 ? entry.BuildIndex.ToString(System.Globalization.CultureInfo.InvariantCulture) : entry.Name);
+        return data;
+    }
+
+    [XvfbTheory]
+    [MemberData(nameof(Scenes))]
+    public void Every_scene_runs_in_a_window_and_leaves_a_picture_of_it(string scene)
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("last.png");
+
+        var run = GameProcess.RunUnderXvfb("--scene", scene, "--frames", "180", "--seed", "7", "--screenshot", shot, "--data-dir", dir.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = Png.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+        var (distinct, commonest) = PictureStats.Colours(image);
+        Assert.True(distinct > 50 && commonest < 0.9, $"scene {scene}: {distinct} colours, the commonest covering {commonest:P0}\n{run}");
+    }
+
+    [XvfbTheory]
+    [InlineData("0")]
+    [InlineData("1")]
+    public void Each_quality_draws_the_whole_frame_whether_scaled_or_not(string scaled)
+    {
+        using var dir = new TempFolder();
+        foreach (var quality in QualitySettings.Names)
+        {
+            var shot = dir.File($"{quality}.png");
+
+            var run = GameProcess.RunUnderXvfb(new Dictionary<string, string?> { [GameHost.RenderScaleVariable] = scaled },
+                "--scene", GameCatalog.RenderTest, "--quality", quality, "--frames", "20", "--screenshot", shot, "--data-dir", dir.File("data"));
+
+            Assert.True(run.ExitCode == 0, run.ToString());
+            var image = Png.Read(shot);
+            Assert.Equal((1280, 720), (image.Width, image.Height));
+            var (distinct, commonest) = PictureStats.Colours(image);
+            Assert.True(distinct > 50 && commonest < 0.9, $"{quality}: {distinct} colours, the commonest covering {commonest:P0}");
+            // The sky at the top and the ground at the bottom are both drawn, whatever the scale.
+            Assert.NotEqual(image.GetPixel(640, 150), image.GetPixel(640, 560));
+        }
+    }
+
+    [XvfbFact]
+    public void A_window_of_another_shape_shows_the_whole_picture_between_bars()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("wide.png");
+
+        var run = GameProcess.RunUnderXvfb("--scene", GameCatalog.RenderTest, "--width", "1000", "--height", "720", "--frames", "30", "--screenshot", shot, "--data-dir", dir.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = Png.Read(shot);
+        Assert.Equal((1000, 720), (image.Width, image.Height));
+        // 1280 × 720 scaled to 1000 × 563 leaves bars of 78 pixels above and below.
+        var box = Letterbox.Fit(1000, 720);
+        Assert.Equal(0, PictureStats.Brightness(image, 500, box.Y / 2));
+        Assert.Equal(0, PictureStats.Brightness(image, 500, box.Y + box.Height + (720 - box.Y - box.Height) / 2));
+        Assert.True(PictureStats.Brightness(image, 500, 360) > 20);
+        Assert.True(PictureStats.Brightness(image, 500, box.Y + 4) > 20, "the picture should reach the top bar");
+    }
+
+    [XvfbFact]
+    public void A_script_hovers_one_button_and_holds_another_by_its_key()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("states.png");
+        var script = dir.File("states.input");
+        // The scene loads in the first frames; the key goes down once its binding exists.
+        File.WriteAllText(script, $"0 move {RenderTestScene.HoverTarget.X} {RenderTestScene.HoverTarget.Y}\nf10 hold {KeyNames.Label(RenderTestScene.PressedKey)}\n");
+
+        var run = GameProcess.RunUnderXvfb("--scene", GameCatalog.RenderTest, "--frames", "40", "--input", script, "--screenshot", shot, "--data-dir", dir.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = Png.Read(shot);
+        // Same colour at rest; the faces differ only by their state. Sampled above each caption.
+        var normal = PictureStats.Brightness(image, 36, 642, 2);
+        var hovered = PictureStats.Brightness(image, 172, 642, 2);
+        var pressed = PictureStats.Brightness(image, 310, 642, 2);
+        Assert.True(hovered > normal + 10, $"hovered {hovered:0} vs normal {normal:0}");
+        Assert.True(pressed < normal - 15, $"pressed {pressed:0} vs normal {normal:0}");
+    }
+
+    [XvfbTheory]
+    [InlineData("--fullscreen", null)]
+    [InlineData(null, "f5 press f11")]
+    [InlineData(null, "f5 hold left alt\nf6 press enter\nf7 release left alt")]
+    public void Borderless_fullscreen_fills_the_screen_from_the_start_or_from_its_keys(string? flag, string? keys)
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("full.png");
+        var args = new List<string> { "--scene", GameCatalog.RenderTest, "--width", "800", "--height", "600", "--frames", "30", "--screenshot", shot, "--data-dir", dir.File("data") };
+        if (flag is not null) args.Add(flag);
+        if (keys is not null)
+        {
+            File.WriteAllText(dir.File("keys.input"), keys);
+            args.AddRange(["--input", dir.File("keys.input")]);
+        }
+
+        var run = GameProcess.RunUnderXvfb([.. args]);
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = Png.Read(shot);
+        Assert.Equal((1280, 720), (image.Width, image.Height));
+    }
+
+    [XvfbFact]
+    public void F9_saves_the_frame_into_the_pictures_folder()
+    {
+        using var dir = new TempFolder();
+        var pictures = Directory.CreateDirectory(dir.File("Pictures")).FullName;
+        File.WriteAllText(dir.File("keys.input"), "f10 press f9\n");
+
+        var run = GameProcess.RunUnderXvfb(new Dictionary<string, string?> { ["XDG_PICTURES_DIR"] = pictures },
+            "--scene", GameCatalog.RenderTest, "--frames", "20", "--input", dir.File("keys.input"), "--data-dir", dir.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var saved = Assert.Single(Directory.GetFiles(pictures));
+        Assert.Matches(@"Zoravi \d{4}-\d{2}-\d{2} \d{2}-\d{2}-\d{2}\.png$", saved);
+        Assert.Equal((1280, 720), (Png.Read(saved).Width, Png.Read(saved).Height));
+    }
+
+    [Fact]
+    public void Without_a_display_it_says_so_and_exits_with_its_own_code()
+    {
+        var run = GameProcess.RunDirect(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = null }, "--scene", GameCatalog.RenderTest, "--frames", "1");
+
+        Assert.True(run.ExitCode == DisplayCheck.NoDisplayExitCode, run.ToString());
+        Assert.Contains("display", run.Errors, StringComparison.OrdinalIgnoreCase);
+    }
+
+    [Fact]
+    public void Help_lists_every_option()
+    {
+        var run = GameProcess.RunDirect(new Dictionary<string, string?>(), "--help");
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        foreach (var option in new[] { "--scene", "--data-dir", "--seed", "--width", "--height", "--fullscreen", "--offline", "--frames", "--screenshot", "--input", "--quality" })
+            Assert.Contains(option, run.Output, StringComparison.Ordinal);
+    }
+}
