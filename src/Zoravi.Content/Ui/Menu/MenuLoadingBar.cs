@@ -1,0 +1,14 @@
+namespace Zoravi.Content;
+
+/// <summary>The loading cover's bar: follows the progress of the scene load under way.</summary>
+public sealed class MenuLoadingBar : Behaviour
+{
+    public UiImage Fill = null!;
+
+    protected internal override void OnEnable() => Fill.FillAmount = 0f;
+
+    protected internal override void OnUpdate()
+    {
+        if (Scenes.PendingLoad is { } load) Fill.FillAmount = Math.Max(Fill.FillAmount, load.Progress);
+    }
+}

@@ -1,0 +1,65 @@
+using Zoravi.Platform;
+
+namespace Zoravi.Game;
+
+// Sharing a screenshot of the menu through the platform's share sheet.
+public sealed partial class MainMenuController
+{
+    public const string ScreenshotFileName = "zoravi.png";
+    public const string ShareSubject = "Cool Game!";
+    public const string ShareTextPrefix = "Checkout this cool anime inspired game! ";
+
+    /// <summary>
+    /// Waits for the frame to be drawn, writes it as "zoravi.png" into the cache folder (replacing
+    /// the last one) and hands it to the share sheet with the subject and the text. No picture, or
+    /// one that cannot be written, means no sheet.
+    /// </summary>
+    public IEnumerator<Wait> TakeSSAndShare()
+    {
+        yield return Wait.EndOfFrame;
+        var picture = World.Services.Find<IScreenCapture>()?.CaptureFrame();
+        if (picture is null)
+        {
+            Log.Warning("No finished frame to share");
+            yield break;
+        }
+        var path = Path.Combine(World.Services.Get<ShareSettings>().CacheFolder, ScreenshotFileName);
+        if (!WriteReplacing(path, picture.ToPng())) yield break;
+        World.Services.Get<IShareSheet>().NewRequest()
+            .AddFile(path)
+            .SetSubject(ShareSubject)
+            .SetText(ShareTextPrefix + StorePageLink)
+            .Share();
+    }
+
+    /// <summary>Writes beside the target and moves over it, so the folder never holds a half file or a second copy.</summary>
+    private bool WriteReplacing(string path, byte[] bytes)
+    {
+        var temp = path + ".part";
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+            File.WriteAllBytes(temp, bytes);
+            File.Move(temp, path, overwrite: true);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write the picture to share ({path}): {e.Message}");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Nothing more to do: the next share writes over it.
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Zoravi.Game;
+
+// The menu's purchase handlers (called by the purchase package once per successful purchase),
+// the free-cash reward and the two advert requests of the menu.
+public sealed partial class MainMenuController
+{
+    public const int GoldPackCash = 20000;
+    public const int RewardedVideoCash = 2000;
+
+    /// <summary>Every costume of the list becomes owned; the one on show offers its select button at once.</summary>
+    public void IAPcostumes()
+    {
+        for (var n = 0; n < Costumes.Count; n++) Store.SetInt(StoreKeys.Costume(n), 1);
+        CostumeAvailabilityManager(Counter);
+    }
+
+    public void IAPgold() => Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) + GoldPackCash);
+
+    /// <summary>
+    /// Cash and every costume, no interstitials, and the offer taken: storing "IAPpremium" too
+    /// keeps the offer from coming back after it has been bought.
+    /// </summary>
+    public void IAPpremium()
+    {
+        IAPgold();
+        IAPcostumes();
+        Store.SetInt(StoreKeys.IAPads, 1);
+        PremiumPanel.SetActive(false);
+        Store.SetInt(StoreKeys.IAPpremium, 1);
+    }
+
+    /// <summary>A rewarded video started in the menu was watched to its end; the code in "rewardnumb" plays no part here.</summary>
+    public void GiveReward() => Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) + RewardedVideoCash);
+
+    /// <summary>An interstitial, unless adverts were bought off.</summary>
+    public void ShowAd()
+    {
+        if (!StoreKeys.IsAdFree(Store)) AdsTemp.ShowAD();
+    }
+
+    /// <summary>The premium offer, once per visit, to a player who has left the opening page by now.</summary>
+    public void ShowMyAd()
+    {
+        if (!MainMenuPanel.ActiveSelf && !StoreKeys.IsPremiumTaken(Store)) PremiumPanel.SetActive(true);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Zoravi.Tests.Game.menu;
+
+/// <summary>A memory store that writes down every write, in order.</summary>
+public sealed class RecordingStore : IStore
+{
+    private readonly MemoryStore _inner = new();
+
+    public List<(string Key, int Value)> Writes { get; } = [];
+
+    public int GetInt(string key) => _inner.GetInt(key);
+
+    public void SetInt(string key, int value)
+    {
+        Writes.Add((key, value));
+        _inner.SetInt(key, value);
+    }
+
+    public bool HasKey(string key) => _inner.HasKey(key);
+}

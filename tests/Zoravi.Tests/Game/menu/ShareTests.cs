@@ -1,0 +1,103 @@
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Tests.Game.menu;
+
+public class ShareTests
+{
+    private static string Picture(MenuRig rig) => Path.Combine(rig.CacheFolder, MainMenuController.ScreenshotFileName);
+
+    [Fact]
+    public void Sharing_twice_leaves_one_picture_of_the_screens_size_and_shows_the_sheet_each_time()
+    {
+        var rig = MenuRig.Start(screen: (320, 180));
+
+        rig.Tap("ShareButton");
+        Assert.True(rig.ShareSheet.IsShowing);
+        rig.Tap(MenuRig.FindUnder(rig.ShareSheet.Current!.GameObject, "Close"));
+        Assert.False(rig.ShareSheet.IsShowing);
+        rig.Screen!.Width = 256;
+        rig.Screen.Height = 144;
+        rig.Tap("ShareButton");
+
+        Assert.Equal([MainMenuController.ScreenshotFileName], Directory.GetFiles(rig.CacheFolder).Select(Path.GetFileName));
+        var png = Png.Read(Picture(rig));
+        Assert.Equal((256, 144), (png.Width, png.Height));
+        Assert.Equal(((byte)255, (byte)143, (byte)200), png.GetPixel(255, 143));
+        Assert.Equal(2, rig.ShareSheet.Shown.Count);
+        Assert.Equal(2, rig.Screen.Captures);
+    }
+
+    [Fact]
+    public void The_share_request_carries_the_picture_the_subject_and_the_text_with_the_store_link()
+    {
+        var rig = MenuRig.Start(screen: (64, 36));
+
+        rig.Tap("ShareButton");
+
+        var request = Assert.Single(rig.ShareSheet.Shown);
+        Assert.Equal("Cool Game!", request.Subject);
+        Assert.Equal("Checkout this cool anime inspired game! " + rig.Menu.StorePageLink, request.Text);
+        var file = Assert.Single(request.Files);
+        Assert.Equal(Picture(rig), file.Path);
+        Assert.Null(file.MimeType);
+    }
+
+    [Fact]
+    public void The_sheets_actions_copy_the_text_and_open_the_pictures_folder()
+    {
+        var rig = MenuRig.Start(screen: (64, 36));
+        rig.Tap("ShareButton");
+        var sheet = rig.ShareSheet.Current!.GameObject;
+
+        var status = MenuRig.FindUnder(sheet, "Status").GetComponent<UiText>()!;
+
+        rig.Tap(MenuRig.FindUnder(sheet, "CopyText"));
+        Assert.Equal(rig.ShareSheet.Shown[0].Text, rig.Shell.Clipboard);
+        Assert.Equal(ShareSheetOverlay.CopiedNotice, status.Text);
+        Assert.Empty(rig.Shell.OpenedFolders);
+
+        rig.Tap(MenuRig.FindUnder(sheet, "OpenFolder"));
+        Assert.Equal([Path.GetFullPath(rig.CacheFolder)], rig.Shell.OpenedFolders);
+        Assert.True(rig.ShareSheet.IsShowing);
+    }
+
+    [Fact]
+    public void The_capture_waits_for_the_end_of_the_frame_in_which_share_was_pressed()
+    {
+        var rig = MenuRig.Start(screen: (64, 36));
+
+        rig.Menu.MainMenuPanelButtons(2);
+        Assert.Equal(0, rig.Screen!.Captures);
+        Assert.False(rig.ShareSheet.IsShowing);
+        rig.Step();
+
+        Assert.Equal(1, rig.Screen.Captures);
+        Assert.True(rig.ShareSheet.IsShowing);
+    }
+
+    [Fact]
+    public void Without_a_finished_frame_there_is_no_picture_and_no_sheet()
+    {
+        var rig = MenuRig.Start();
+
+        rig.Tap("ShareButton");
+
+        Assert.False(Directory.Exists(rig.CacheFolder) && Directory.GetFiles(rig.CacheFolder).Length > 0);
+        Assert.Empty(rig.ShareSheet.Shown);
+    }
+
+    [Fact]
+    public void A_picture_that_cannot_be_written_stops_the_share_before_the_sheet()
+    {
+        var rig = MenuRig.Start(screen: (64, 36));
+        // A file where the folder should be: the folder cannot be made.
+        Directory.CreateDirectory(Path.GetDirectoryName(rig.CacheFolder)!);
+        File.WriteAllText(rig.CacheFolder, "in the way");
+
+        rig.Tap("ShareButton");
+
+        Assert.Empty(rig.ShareSheet.Shown);
+        Assert.Contains(rig.T.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("Could not write", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,78 @@
+using Zoravi.Content;
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Tests.Game.menu;
+
+/// <summary>The road of a story level through the game's own scenes: menu, level 1, its clear, and back.</summary>
+public class StoryRoadTests
+{
+    private static MenuRig Road(Action<IStore> prepare)
+    {
+        var store = new MemoryStore();
+        prepare(store);
+        var t = new TestWorld(GameCatalog.Create(), store);
+        AdvertSimulators.Install(t.World, new AdvertSettings { PlainSeconds = 1f, RewardedSeconds = 1f, InterstitialLoadSeconds = 0.2f });
+        return MenuRig.Attach(t);
+    }
+
+    private static void RunUntil(MenuRig rig, Func<bool> done, float seconds)
+    {
+        for (var i = 0; i < (int)(seconds * 60f) && !done(); i++) rig.Step();
+        Assert.True(done(), "the road did not get there in time");
+    }
+
+    private static void ClearLevel(MenuRig rig)
+    {
+        var level = rig.World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!;
+        RunUntil(rig, () => level.TutorialPanel.ActiveSelf, 5f);
+        while (level.TutorialPanel.ActiveSelf) level.TutorialNext();
+        // Every enemy falls to one great blow each: the road, not the fight, is under test here.
+        foreach (var enemy in rig.World.FindObjectsOfType<EnemyCharacter>().Take(level.EnemiesToKill))
+            enemy.TakeDamage(new DamageRecord(100_000));
+        RunUntil(rig, () => level.LevelClearPanel.ActiveSelf, 10f);
+        rig.Adverts.Current?.Skip();
+        rig.Step();
+    }
+
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 2)]
+    public void A_costume_bought_and_chosen_in_the_menu_is_worn_in_level_1_and_its_clear_shows_in_the_menu(int panelButton, int sceneAfter)
+    {
+        var rig = Road(s =>
+        {
+            MenuRig.FirstRunDone(s);
+            s.SetInt(StoreKeys.PlayerCash, 1600);
+        });
+        rig.ToCostumes();
+        rig.Tap("NextButton");
+        rig.Tap("BuyKey");
+        rig.Tap("PlayKey");
+        rig.Tap("StoryButton");
+        rig.Tap("Level1Button");
+        RunUntil(rig, () => rig.World.Scenes.ActiveIndex == 1, 3f);
+        rig.Step();
+
+        var heroine = rig.World.FindWithTag("Player")!;
+        Assert.Equal(HeroineModel.Template(1).Name, heroine.Name);
+        Assert.Equal(1, rig.Store.GetInt(StoreKeys.SelectedCostume));
+
+        ClearLevel(rig);
+        Assert.Equal(1, rig.Store.GetInt(StoreKeys.LevelCleared));
+        Assert.Equal(100 + LevelTable.Get(1).LevelGoldEarned, rig.Store.GetInt(StoreKeys.PlayerCash));
+        rig.World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!.LevelClearButtons(panelButton);
+        RunUntil(rig, () => rig.World.Scenes.ActiveIndex == sceneAfter, 3f);
+        rig.Step();
+
+        if (sceneAfter == 2)
+        {
+            Assert.Equal(HeroineModel.Template(1).Name, rig.World.FindWithTag("Player")!.Name);
+            return;
+        }
+        rig.ToLevels();
+        Assert.Equal("200", rig.Text("CurrentCash"));
+        Assert.False(rig.Menu.LevelLocks[1].ActiveSelf);
+        Assert.True(rig.Menu.LevelLocks[2].ActiveSelf);
+    }
+}
