@@ -15,7 +15,6 @@ public static class GameCatalog
         catalog.AddNamed(MeadowEnvironment.Name, MeadowEnvironment.Build);
         catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
         catalog.AddNamed(RenderTest, b => RenderTestScene.Build(b));
-        catalog.AddNamed("temp-lineup", TempLineup.Build);
         return catalog;
     }
 }

@@ -1,0 +1,52 @@
+namespace Zoravi.Content;
+
+/// <summary>
+/// Dims an effect's glowing pieces to nothing after a delay. The dimmed materials are made in
+/// steps when the effect is created, so the fade swaps shared materials and allocates nothing.
+/// </summary>
+public sealed class EffectFade : Behaviour
+{
+    private const int Steps = 10;
+
+    private Material[][] _steps = [];
+    private double _start;
+    private int _shown = -1;
+
+    public MeshRenderer[] Renderers = [];
+    public float Delay;
+    public float Seconds = 0.5f;
+
+    protected internal override void OnCreate()
+    {
+        _start = Time.Now;
+        _steps = Array.ConvertAll(Renderers, r => Dimmed(r.Material));
+    }
+
+    protected internal override void OnUpdate()
+    {
+        var t = Math.Clamp((float)(Time.Now - _start - Delay) / MathF.Max(Seconds, 1e-4f), 0f, 1f);
+        var step = (int)MathF.Round(t * Steps);
+        if (step == _shown) return;
+        _shown = step;
+        for (var i = 0; i < Renderers.Length; i++)
+        {
+            Renderers[i].Material = _steps[i][step];
+            Renderers[i].Enabled = step < Steps;
+        }
+    }
+
+    private static Material[] Dimmed(Material material)
+    {
+        var steps = new Material[Steps + 1];
+        for (var s = 0; s <= Steps; s++)
+        {
+            var k = 1f - s / (float)Steps;
+            steps[s] = material with
+            {
+                Color = new Color(material.Color.R * k, material.Color.G * k, material.Color.B * k, material.Color.A * (material.Blend == BlendMode.Additive ? 1f : k)),
+                Emission = material.Emission * k,
+            };
+        }
+        return steps;
+    }
+}

@@ -1,0 +1,134 @@
+using Zoravi.Content.Audio;
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// The scene set-up every story level shares: the level controller on "Controller", the ability
+/// controller on "Master", the follow camera on "MainCamera", the hero input, the advertising
+/// manager, the enemy group, the music, the opening cutscene, the HUD and every panel, each
+/// reference of the two controllers set here and every control bound where it is made. A level's
+/// own builder places the heroine's start and its enemies.
+/// </summary>
+public static class LevelScene
+{
+    public const string ControllerName = "Controller";
+    public const string MasterName = "Master";
+    public const string EnemiesName = "AllEnemies";
+
+    public static void Build(SceneBuilder b, LevelInfo info, Vector3 start, float startYaw, Action<LevelStage> placeEnemies)
+    {
+        ArgumentNullException.ThrowIfNull(b);
+        ArgumentNullException.ThrowIfNull(info);
+        ArgumentNullException.ThrowIfNull(placeEnemies);
+        // Boss, rescue and fragment levels need scenery of their own (a boss and its cutscenes, a
+        // cage, a fragment bar and award): they come with those levels.
+        if (info.Rule != LevelRule.Kill) throw new NotSupportedException($"Level {info.Index} ({info.Rule}) needs set-up that kill levels do not have.");
+
+        var controllerObject = b.Create(ControllerName);
+        controllerObject.Tag = Tags.Controller;
+        var level = new MasterController();
+
+        var masterObject = b.Create(MasterName);
+        masterObject.Tag = Tags.Master;
+        var zoravi = new ZoraviController();
+
+        var spawn = b.Create("SpawnPoint");
+        spawn.Transform.Position = start;
+        spawn.Transform.Rotation = PoseMath.Euler(0f, startYaw, 0f);
+
+        var cameraObject = b.Create("Main Camera");
+        cameraObject.Tag = Tags.MainCamera;
+        cameraObject.Transform.Position = start + new Vector3(0f, 3f, 6f);
+        cameraObject.AddComponent(new Camera { FieldOfView = 55f, Near = 0.1f, Far = 220f });
+        cameraObject.AddComponent(new FollowCamera());
+
+        var hud = LevelHud.Build(zoravi, level);
+        b.Add(hud.Canvas);
+        var panels = LevelPanels.Build(level, info);
+        b.Add(panels.Canvas);
+
+        b.Create("Hero Input").AddComponent(new HeroInput { Joystick = hud.Stick });
+
+        var settings = b.World.Services.Find<AdvertSettings>() ?? new AdvertSettings();
+        var ads = b.Create("Ads").AddComponent(new AdsManager { VideoGameID = settings.VideoGameId });
+
+        var enemies = b.Create(EnemiesName);
+        placeEnemies(new LevelStage(enemies));
+
+        var music = b.Create("Music");
+        music.AddComponent(new AudioSource { Clip = SoundBank.Shared.MusicForScene(info.Index), IsMusic = true, Loop = true, PlayOnAwake = true, Volume = 0.55f });
+
+        var opening = OpeningCutscene.Build(b, info, spawn.Transform);
+
+        // The ability controller: her costumes and avatars, where she starts, her six buttons and effects.
+        zoravi.Costumes = [.. HeroineModel.All];
+        zoravi.SpawnPoint = spawn.Transform;
+        zoravi.AnimeAvatarContainer = hud.Avatar;
+        zoravi.AnimeAvatarImages = [.. HeroineModel.Avatars];
+        zoravi.JoyStick = hud.JoyStick;
+        zoravi.AttackButton = hud.AttackButton;
+        zoravi.OmegaFlameButton = hud.OmegaFlameButton;
+        zoravi.WarpFireButton = hud.WarpFireButton;
+        zoravi.RockWaveButton = hud.RockWaveButton;
+        zoravi.ForceFieldButton = hud.ForceFieldButton;
+        zoravi.BubbleBlastButton = hud.BubbleBlastButton;
+        zoravi.OmegaFlamePrefab = AbilityEffects.OmegaFlame;
+        zoravi.WarpFirePrefab = AbilityEffects.WarpFire;
+        zoravi.RockWavePrefab = AbilityEffects.RockWave;
+        zoravi.ForceFieldPrefab = AbilityEffects.ForceField;
+        zoravi.BubbleBlastPrefab = AbilityEffects.BubbleBlast;
+        zoravi.BasicAttackPrefab = AbilityEffects.BasicAttack;
+
+        // The level controller: its level, its controls and every page it opens.
+        level.AdsTemp = ads;
+        level.EnvironmentName = info.Environment;
+        level.GameUI = hud.GameUI;
+        level.CameraLockButton = hud.CameraLockButton;
+        level.CameraLock = LevelHud.CameraLocked;
+        level.CameraUnlock = LevelHud.CameraUnlocked;
+        level.CameraZoomButton = hud.CameraZoomButton;
+        level.ZoomIn = LevelHud.ZoomIn;
+        level.ZoomOut = LevelHud.ZoomOut;
+        level.JoyStick = hud.JoyStick;
+        level.SoundOnFlower = panels.SoundOnFlower;
+        level.SoundOffFlower = panels.SoundOffFlower;
+        level.MusicOnFlower = panels.MusicOnFlower;
+        level.MusicOffFlower = panels.MusicOffFlower;
+        level.GraphicsLowFlower = panels.GraphicsLowFlower;
+        level.GraphicsMediumFlower = panels.GraphicsMediumFlower;
+        level.GraphicsHighFlower = panels.GraphicsHighFlower;
+        level.Music = music;
+        level.IsEnemyKillLevel = info.IsEnemyKillLevel;
+        level.EnemiesToKill = info.EnemiesToKill;
+        level.StartingCutscene = opening;
+        level.PlayerPosition = spawn.Transform;
+        level.AllEnemies = enemies;
+        level.AbilityButtonCovers = [.. hud.AbilityButtonCovers];
+        level.IsNPC = info.IsNPC;
+        level.IsBoss = info.IsBoss;
+        level.IsFragmentLevel = info.IsFragmentLevel;
+        level.AbilityID = info.AbilityID;
+        level.PanelGoldEarnedText = panels.PanelGoldEarnedText;
+        level.LevelGoldEarned = info.LevelGoldEarned;
+        level.IsTutorial = info.IsTutorial;
+        level.TutorialImages = [.. panels.TutorialImages];
+        if (panels.TutorialPanel is { } tutorial) level.TutorialPanel = tutorial;
+        level.LevelClearPanel = panels.LevelClearPanel;
+        level.LevelPausePanel = panels.LevelPausePanel;
+        level.LevelFailedPanel = panels.LevelFailedPanel;
+        level.FadeInPanel = panels.FadeInPanel;
+        level.FadeOutPanel = panels.FadeOutPanel;
+        level.LoadingPanel = panels.LoadingPanel;
+        level.RevivePanel = panels.RevivePanel;
+        level.ReviveFadeIn = panels.ReviveFadeIn;
+        level.ReviveFadeOut = panels.ReviveFadeOut;
+        level.SettingsPanel = panels.SettingsPanel;
+        level.NoAdsPanel = panels.NoAdsPanel;
+
+        // Attached last, with every field set: creation runs as the scene's objects come to life.
+        controllerObject.AddComponent(level);
+        masterObject.AddComponent(zoravi);
+    }
+}

@@ -1,0 +1,33 @@
+namespace Zoravi.Content;
+
+/// <summary>The twelve story levels in play order, as the content decisions list them: the one place these values live.</summary>
+public static class LevelTable
+{
+    public static IReadOnlyList<TutorialPageContent> FirstLevelTutorial { get; } =
+    [
+        new(IconNames.Speed, "Move", "Drag the stick, or use W A S D or the arrow keys. Drag the free screen or hold the right mouse button to look around."),
+        new(IconNames.Attack, "Attack", "Press the big button (J or Space) to throw a bolt at the closest enemy."),
+        new(IconNames.Cooldown, "Abilities", "Your abilities sit round it on keys 1 to 5. Each one needs time to recharge; locked ones open as you find their shards."),
+        new(IconNames.Target, "Clear the Meadow", "Defeat 5 enemies. C locks the camera behind you, Z zooms out, Esc pauses."),
+    ];
+
+    public static IReadOnlyList<LevelInfo> All { get; } =
+    [
+        new(1, "Meadow Awakening", "Meadow", LevelRule.Kill, 5, 100, "melee") { TutorialPages = FirstLevelTutorial },
+        new(2, "Whispering Woods", "Forest", LevelRule.Kill, 8, 150, "melee, 2 bats"),
+        new(3, "Shard of the Shield", "Forest", LevelRule.Fragments, 6, 200, "melee, bats") { AbilityID = 2 },
+        new(4, "The Caged Friend", "Canyon", LevelRule.KillAndRescue, 8, 250, "melee guarding the cage"),
+        new(5, "Warden of the Canyon", "Canyon", LevelRule.KillThenBoss, 8, 300, "melee, bats, boss"),
+        new(6, "Shard of the Earth", "Ruins", LevelRule.Fragments, 8, 350, "melee, teleporters") { AbilityID = 3 },
+        new(7, "Bat Cavern", "Cavern", LevelRule.Kill, 12, 400, "mostly bats"),
+        new(8, "Lanterns in the Dark", "Cavern", LevelRule.KillAndRescue, 10, 450, "mixed"),
+        new(9, "Shard of the Tide", "Shore", LevelRule.Fragments, 10, 500, "mixed") { AbilityID = 4 },
+        new(10, "Tyrant of the Shore", "Shore", LevelRule.KillThenBoss, 10, 600, "mixed, boss"),
+        new(11, "Shard of the Sun", "Citadel", LevelRule.Fragments, 12, 700, "mixed, teleporters") { AbilityID = 5 },
+        new(12, "The Last Citadel", "Citadel", LevelRule.KillThenBoss, 12, 1000, "mixed, boss"),
+    ];
+
+    /// <summary>The level at a build index (1 to 12).</summary>
+    public static LevelInfo Get(int index) =>
+        All.FirstOrDefault(l => l.Index == index) ?? throw new ArgumentOutOfRangeException(nameof(index), index, "Story levels are at build indices 1 to 12.");
+}

@@ -1,0 +1,31 @@
+using System.Globalization;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// The seconds left on a cooling attack button, read from its overlay's fill: the cooldown lasts
+/// ten times the ability's wait time and the fill runs from 0 to 1 over it. It sits under the
+/// overlay, so it shows only while the button cools.
+/// </summary>
+public sealed class CooldownLabel : Behaviour
+{
+    private int _shownTenths = -1;
+
+    public UiImage Overlay = null!;
+    public UiText Text = null!;
+
+    /// <summary>The ability's current wait time (its upgraded value), read when the label updates.</summary>
+    public Func<float> WaitTime = () => 1f;
+
+    public float SecondsLeft => MathF.Max(0f, (1f - Overlay.FillAmount) * 10f * WaitTime());
+
+    protected internal override void OnUpdate()
+    {
+        var left = SecondsLeft;
+        // Whole seconds while there are several, tenths for the last one.
+        var tenths = left >= 1f ? (int)MathF.Ceiling(left) * 10 : (int)MathF.Ceiling(left * 10f);
+        if (tenths == _shownTenths) return;
+        _shownTenths = tenths;
+        Text.Text = left >= 1f ? (tenths / 10).ToString(CultureInfo.InvariantCulture) : (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture);
+    }
+}

@@ -1,0 +1,31 @@
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Content;
+
+/// <summary>Her health beside the avatar: a horizontal fill and "current / maximum".</summary>
+public sealed class HeroHealthBar : Behaviour
+{
+    private HeroController? _hero;
+    private int _shownHealth = -1;
+    private int _shownMax = -1;
+
+    public ZoraviController Controller = null!;
+    public UiImage Fill = null!;
+    public UiText Text = null!;
+
+    protected internal override void OnUpdate()
+    {
+        if (_hero is null || _hero.IsDestroyed)
+        {
+            if (!Controller.Player.IsAlive()) return;
+            _hero = Controller.Player.GetComponent<HeroController>();
+            if (_hero is null) return;
+        }
+        if (_hero.CurrentHealth == _shownHealth && _hero.MaxHealth == _shownMax) return;
+        _shownHealth = _hero.CurrentHealth;
+        _shownMax = _hero.MaxHealth;
+        Fill.FillAmount = _hero.HealthFraction;
+        Text.Text = $"{_shownHealth} / {_shownMax}";
+    }
+}

@@ -1,0 +1,160 @@
+using Zoravi.Game;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// The heads-up display of a level: the joystick, the basic attack and the five ability buttons
+/// (each with its cooldown overlay as child 0, its seconds left and its key), the lock covers,
+/// her avatar with her health bar and the kill count, and the pause, camera lock and zoom
+/// buttons. Every binding is made where its control is made.
+/// </summary>
+public static class LevelHud
+{
+    public static readonly Sprite CameraLocked = Sprite.Icon("camera-lock");
+    public static readonly Sprite CameraUnlocked = Sprite.Icon(IconNames.Camera);
+    public static readonly Sprite ZoomIn = Sprite.Icon(IconNames.Zoom);
+    public static readonly Sprite ZoomOut = Sprite.Icon("search");
+
+    private const float AttackSize = 150f;
+    private const float AbilitySize = 92f;
+    private static readonly Vector2 BottomLeft = new(0f, 1f);
+    private static readonly Vector2 BottomRight = new(1f, 1f);
+    private static readonly Vector2 TopLeft = new(0f, 0f);
+    private static readonly Vector2 TopRight = new(1f, 0f);
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 BottomCentre = new(0.5f, 1f);
+
+    public static LevelHudParts Build(ZoraviController zoravi, MasterController level)
+    {
+        var canvas = UiKit.Canvas("HUD", sortOrder: 0);
+        var gameUiObject = UiKit.Fill(canvas, "GameUI");
+        var gameUi = gameUiObject.AddComponent(new CanvasGroup());
+
+        var (joystickObject, stick) = Joystick(gameUiObject);
+        var avatar = PlayerFrame(gameUiObject, zoravi, level);
+
+        // The basic attack in the corner, the five abilities fanned round it, 1 at the bottom to 5 at the top.
+        var attack = AttackButton(gameUiObject, "AttackButton", IconNames.Attack, Color.FromHex("#FF5FB0"), BottomRight, new Vector2(-45f, -45f), AttackSize,
+            zoravi.PlayerBasicAttack, () => zoravi.BasicAttackWaitTimeValue, Key.J, Key.Space);
+        var attackCentre = new Vector2(-45f - AttackSize / 2f, -45f - AttackSize / 2f);
+        Vector2 Fan(int slot)
+        {
+            var degrees = 200f - slot * 32.5f;
+            var r = 172f;
+            var a = degrees * MathUtil.Deg2Rad;
+            // From the attack button's centre; y grows downwards on screen.
+            return attackCentre + new Vector2(MathF.Cos(a) * r + AbilitySize / 2f, -MathF.Sin(a) * r + AbilitySize / 2f);
+        }
+        var covers = new List<GameObject>();
+        var warpFire = AbilityButton(gameUiObject, "WarpFireButton", IconNames.WarpFire, Color.FromHex("#FF7A1F"), Fan(0), zoravi.PlayAttack2, () => zoravi.WarpFireWaitTimeValue, Key.Digit1, covers);
+        var forceField = AbilityButton(gameUiObject, "ForceFieldButton", IconNames.ForceField, Color.FromHex("#25C4DA"), Fan(1), zoravi.PlayAttack4, () => zoravi.ForceFieldWaitTimeValue, Key.Digit2, covers);
+        var rockWave = AbilityButton(gameUiObject, "RockWaveButton", IconNames.RockWave, Color.FromHex("#C98A4A"), Fan(2), zoravi.PlayAttack3, () => zoravi.RockWaveWaitTimeValue, Key.Digit3, covers);
+        var bubbleBlast = AbilityButton(gameUiObject, "BubbleBlastButton", IconNames.BubbleBlast, Color.FromHex("#5AB6F5"), Fan(3), zoravi.PlayAttack5, () => zoravi.BubbleBlastWaitTimeValue, Key.Digit4, covers);
+        var omegaFlame = AbilityButton(gameUiObject, "OmegaFlameButton", IconNames.OmegaFlame, Color.FromHex("#A84CFF"), Fan(4), zoravi.PlayAttack1, () => zoravi.OmegaFlameWaitTimeValue, Key.Digit5, covers);
+
+        var pause = UiKit.IconButton(gameUiObject, "PauseButton", IconNames.Pause, TopRight, new Vector2(-24f, 24f), 76f, UiKit.Shade);
+        pause.OnClick(level.LevelPaused);
+        UiKit.KeyBadge(pause.GameObject, UiKit.Keys(pause.GameObject, Key.Escape, Key.P), BottomCentre);
+
+        var cameraLock = UiKit.IconButton(gameUiObject, "CameraLockButton", IconNames.Camera, TopRight, new Vector2(-120f, 28f), 68f, UiKit.Shade);
+        cameraLock.OnClick(level.LockCamera);
+        UiKit.KeyBadge(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, Key.C), BottomCentre);
+
+        var cameraZoom = UiKit.IconButton(gameUiObject, "CameraZoomButton", IconNames.Zoom, TopRight, new Vector2(-210f, 28f), 68f, UiKit.Shade);
+        cameraZoom.OnClick(level.ZoomCamera);
+        UiKit.KeyBadge(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, Key.Z), BottomCentre);
+
+        return new LevelHudParts(canvas, gameUi, joystickObject, stick, attack, warpFire, forceField, rockWave, bubbleBlast, omegaFlame,
+            covers, avatar, pause.GameObject, cameraLock.GameObject, cameraZoom.GameObject);
+    }
+
+    private static (GameObject, Joystick) Joystick(GameObject parent)
+    {
+        const float size = 230f;
+        var obj = UiKit.Rect(parent, "JoyStick", BottomLeft, new Vector2(60f, -50f), new Vector2(size, size));
+        UiKit.Image(obj, UiKit.Shade, Sprite.RoundedPanel(size / 2f), catchesPointer: true);
+        var ring = UiKit.Fill(obj, "Ring", 34f);
+        UiKit.Image(ring, UiKit.Ink.WithAlpha(0.12f), Sprite.RoundedPanel(size / 2f - 34f));
+        var handle = UiKit.Rect(obj, "Handle", Centre, Vector2.Zero, new Vector2(96f, 96f));
+        UiKit.Image(handle, UiKit.Ink.WithAlpha(0.85f), Sprite.RoundedPanel(48f));
+        var stick = obj.AddComponent(new Joystick { Handle = handle.GetComponent<RectTransform>(), DeadZone = 0.08f, Radius = 80f });
+        var hint = UiKit.Text(obj, "Keys", "W A S D", 18f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(size, 24f));
+        hint.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
+        return (obj, stick);
+    }
+
+    /// <summary>Her portrait (the avatar container the ability controller fills), health and the kill count.</summary>
+    private static GameObject PlayerFrame(GameObject parent, ZoraviController zoravi, MasterController level)
+    {
+        var frame = UiKit.Rect(parent, "PlayerFrame", TopLeft, new Vector2(22f, 22f), new Vector2(440f, 112f));
+        UiKit.Image(frame, UiKit.Shade, Sprite.RoundedPanel(30f));
+        var ring = UiKit.Rect(frame, "AvatarRing", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(100f, 100f), new Vector2(0f, 0.5f));
+        UiKit.Image(ring, UiKit.Gold, Sprite.RoundedPanel(50f));
+        var avatar = UiKit.Fill(ring, "Avatar", 4f);
+        UiKit.Image(avatar, Color.White, Sprite.RoundedPanel(46f));
+
+        UiKit.Text(frame, "Name", "HP", 20f, UiKit.Gold, TopLeft, new Vector2(124f, 16f), new Vector2(60f, 26f), TextAnchor.MiddleLeft, bold: true);
+        var back = UiKit.Rect(frame, "HealthBack", TopLeft, new Vector2(124f, 44f), new Vector2(296f, 24f));
+        UiKit.Image(back, Color.FromHex("#0E0A1A").WithAlpha(0.85f), Sprite.RoundedPanel(12f));
+        var fillObject = UiKit.Fill(back, "HealthFill", 3f);
+        var fill = UiKit.Image(fillObject, Color.FromHex("#5BE07A"), Sprite.RoundedPanel(9f));
+        fill.FillMethod = FillMethod.Horizontal;
+        var healthText = UiKit.Text(back, "HealthText", "", 18f, UiKit.Ink, Centre, Vector2.Zero, new Vector2(296f, 24f), bold: true);
+        frame.AddComponent(new HeroHealthBar { Controller = zoravi, Fill = fill, Text = healthText });
+
+        var skull = UiKit.Rect(frame, "KillsIcon", TopLeft, new Vector2(124f, 76f), new Vector2(26f, 26f));
+        UiKit.Image(skull, UiKit.Gold, Sprite.Icon(IconNames.Target));
+        var kills = UiKit.Text(frame, "KillsText", "", 22f, UiKit.Ink, TopLeft, new Vector2(158f, 75f), new Vector2(200f, 28f), TextAnchor.MiddleLeft, bold: true);
+        frame.AddComponent(new KillCounter { Level = level, Text = kills });
+        return avatar;
+    }
+
+    /// <summary>
+    /// One attack button. The slot behind it draws the coloured disc and the icon; the button
+    /// itself is a light gloss over them that takes the finger and the key, and its first child
+    /// is the cooldown overlay, which so lies over the icon while the button cools.
+    /// </summary>
+    private static GameObject AttackButton(GameObject parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, float size,
+        Action press, Func<float> waitTime, params Key[] keys)
+    {
+        var slot = UiKit.Rect(parent, name.Replace("Button", " Slot", StringComparison.Ordinal), anchor, position, new Vector2(size, size));
+        UiKit.Image(slot, color, Sprite.RoundedPanel(size / 2f));
+        var iconObject = UiKit.Fill(slot, "Icon", size * 0.2f);
+        UiKit.Image(iconObject, UiKit.Ink, Sprite.Icon(icon));
+
+        var button = UiKit.Fill(slot, name);
+        UiKit.Image(button, Color.White.WithAlpha(0.14f), Sprite.RoundedPanel(size / 2f), catchesPointer: true);
+        button.AddComponent(new UiButton { DisabledColor = new Color(0.4f, 0.4f, 0.45f, 0.9f) });
+        // The attack goes off as the finger (or key) goes down; the cooldown then switches both parts off.
+        button.AddComponent(new PointerEvents()).OnDown(press);
+        Overlay(button, size, waitTime);
+        UiKit.KeyBadge(button, UiKit.Keys(button, keys), BottomRight);
+        return button;
+    }
+
+    private static GameObject AbilityButton(GameObject parent, string name, string icon, Color color, Vector2 position, Action press, Func<float> waitTime, Key key, List<GameObject> covers)
+    {
+        var button = AttackButton(parent, name, icon, color, BottomRight, position, AbilitySize, press, waitTime, key);
+        // A sibling after the button, so it lies on top and takes the finger and the key from it.
+        var cover = UiKit.Rect(parent, $"Cover{covers.Count + 1}", BottomRight, position, new Vector2(AbilitySize, AbilitySize));
+        UiKit.Image(cover, Color.FromHex("#0E0A1A").WithAlpha(0.78f), Sprite.RoundedPanel(AbilitySize / 2f), catchesPointer: true);
+        var padlock = UiKit.Fill(cover, "Lock", AbilitySize * 0.28f);
+        UiKit.Image(padlock, UiKit.Gold, Sprite.Icon(IconNames.Lock));
+        covers.Add(cover);
+        return button;
+    }
+
+    /// <summary>The cooldown overlay: a radial sweep filling as the button recharges, a shade and the seconds left.</summary>
+    private static void Overlay(GameObject button, float size, Func<float> waitTime)
+    {
+        var overlayObject = UiKit.Fill(button, "Cooldown");
+        var overlay = UiKit.Image(overlayObject, Color.White.WithAlpha(0.35f), Sprite.RoundedPanel(size / 2f));
+        overlay.FillMethod = FillMethod.Radial360;
+        overlay.FillAmount = 0f;
+        var shade = UiKit.Fill(overlayObject, "Shade");
+        UiKit.Image(shade, Color.FromHex("#0E0A1A").WithAlpha(0.5f), Sprite.RoundedPanel(size / 2f));
+        var seconds = UiKit.Text(overlayObject, "Seconds", "", size * 0.34f, Color.White, Centre, Vector2.Zero, new Vector2(size, size * 0.5f), bold: true);
+        overlayObject.AddComponent(new CooldownLabel { Overlay = overlay, Text = seconds, WaitTime = waitTime });
+        overlayObject.SetActive(false);
+    }
+}

@@ -1,0 +1,207 @@
+using Zoravi.Content.Audio;
+using Zoravi.Game;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// Every page of a level: the fades, the cleared panel with its gold line, the failed and revive
+/// panels, the pause panel, the settings page with its eight buttons and option markers, the
+/// tutorial (for levels that have one), the no-video notice and the loading cover. Each button is
+/// bound to its handler with its index where it is made; Esc or P works the back or close button
+/// of the page on show.
+/// </summary>
+public static class LevelPanels
+{
+    public const int PanelsSortOrder = 600;
+
+    private static readonly Vector2 Centre = new(0.5f, 0.5f);
+    private static readonly Vector2 ButtonSize = new(300f, 70f);
+
+    public static LevelPanelParts Build(MasterController level, LevelInfo info)
+    {
+        // Above a cutscene's bars and captions (a pause during the opening must cover them), below an advert.
+        var canvas = UiKit.Canvas("Panels", sortOrder: PanelsSortOrder);
+
+        // Fades first, so the pages they lead to draw over them.
+        var fadeOut = Fade(canvas, "FadeOutPanel", Color.Black, from: 1f, to: 0f, seconds: 1f, hideAfter: 1f);
+        var fadeIn = Fade(canvas, "FadeInPanel", Color.Black, from: 0f, to: 1f, seconds: 1.6f, hideAfter: 2f);
+        var reviveFadeIn = Fade(canvas, "ReviveFadeIn", Color.FromHex("#5A0A1E"), from: 0f, to: 0.75f, seconds: 1.5f, hideAfter: 2f);
+        var reviveFadeOut = Fade(canvas, "ReviveFadeOut", Color.FromHex("#FFF4D6"), from: 0.85f, to: 0f, seconds: 0.8f, hideAfter: 0.8f);
+
+        var (clear, goldText) = ClearPanel(canvas, level, info);
+        var failed = FailedPanel(canvas, level);
+        var revive = RevivePanel(canvas, level);
+        var pause = PausePanel(canvas, level);
+        var settings = SettingsPage(canvas, level, out var flowers);
+        GameObject? tutorial = null;
+        var pages = new List<GameObject>();
+        if (info.IsTutorial) tutorial = TutorialPage(canvas, level, info, pages);
+        var noAds = NoAdsNotice(canvas);
+        var loading = LoadingCover(canvas);
+
+        return new LevelPanelParts(canvas, fadeOut, fadeIn, reviveFadeIn, reviveFadeOut, clear, goldText, failed, revive, pause, settings,
+            flowers[0], flowers[1], flowers[2], flowers[3], flowers[4], flowers[5], flowers[6], tutorial, pages, noAds, loading);
+    }
+
+    private static GameObject Fade(GameObject canvas, string name, Color color, float from, float to, float seconds, float hideAfter)
+    {
+        var fade = UiKit.Fill(canvas, name);
+        UiKit.Image(fade, color);
+        var group = fade.AddComponent(new CanvasGroup { Alpha = from, BlocksRaycasts = false });
+        fade.AddComponent(new FadeAlpha { Group = group, From = from, To = to, Seconds = seconds });
+        fade.AddComponent(new DestroyThis { Time = hideAfter });
+        fade.SetActive(false);
+        return fade;
+    }
+
+    private static (GameObject, UiText) ClearPanel(GameObject canvas, MasterController level, LevelInfo info)
+    {
+        var panel = UiKit.Page(canvas, "LevelClearPanel", "Level Cleared!", new Vector2(640f, 500f), out var card);
+        UiKit.Text(card, "LevelTitle", info.Title, 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(560f, 40f));
+        var coin = UiKit.Rect(card, "Coin", new Vector2(0.5f, 0f), new Vector2(-170f, 170f), new Vector2(52f, 52f));
+        UiKit.Image(coin, UiKit.Gold, Sprite.Icon(IconNames.Coin));
+        var gold = UiKit.Text(card, "PanelGoldEarnedText", MasterController.GoldEarnedPrefix + info.LevelGoldEarned, 38f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(30f, 170f), new Vector2(420f, 56f), bold: true);
+
+        var next = UiKit.Button(card, "NextLevelButton", "Next Level", Centre, new Vector2(0f, 20f), ButtonSize, primary: true, icon: IconNames.Play);
+        next.OnClick(() => level.LevelClearButtons(0));
+        var replay = UiKit.Button(card, "ReplayButton", "Replay", Centre, new Vector2(-155f, 105f), new Vector2(290f, 64f), icon: IconNames.Restart);
+        replay.OnClick(() => level.LevelClearButtons(1));
+        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(155f, 105f), new Vector2(290f, 64f), icon: IconNames.Home);
+        menu.OnClick(() => level.LevelClearButtons(2));
+        var doubleGold = UiKit.Button(card, "DoubleGoldButton", "Double Gold", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f), icon: IconNames.Video);
+        doubleGold.OnClick(() => level.LevelClearButtons(4));
+
+        // The panel freezes the game, so its jingle plays on real time.
+        panel.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
+        return (panel, gold);
+    }
+
+    private static GameObject FailedPanel(GameObject canvas, MasterController level)
+    {
+        var panel = UiKit.Page(canvas, "LevelFailedPanel", "Level Failed", new Vector2(600f, 380f), out var card);
+        UiKit.Text(card, "Message", "She needs a rest. Try again?", 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f));
+        var retry = UiKit.Button(card, "RetryButton", "Retry", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconNames.Restart);
+        retry.OnClick(() => level.LevelFailedButtons(0));
+        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 115f), ButtonSize, icon: IconNames.Home);
+        menu.OnClick(() => level.LevelFailedButtons(1));
+        panel.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelFailed, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
+        return panel;
+    }
+
+    private static GameObject RevivePanel(GameObject canvas, MasterController level)
+    {
+        var panel = UiKit.Page(canvas, "RevivePanel", "Revive?", new Vector2(600f, 400f), out var card);
+        UiKit.Text(card, "Message", "Watch a video to get back on your feet.", 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f));
+        var revive = UiKit.Button(card, "ReviveButton", "Revive", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconNames.Video);
+        revive.OnClick(() => level.RevivePanelButtons(1));
+        var giveUp = UiKit.Button(card, "GiveUpButton", "Give Up", Centre, new Vector2(0f, 120f), ButtonSize, icon: IconNames.Close);
+        giveUp.OnClick(() => level.RevivePanelButtons(0));
+        return panel;
+    }
+
+    private static GameObject PausePanel(GameObject canvas, MasterController level)
+    {
+        var panel = UiKit.Page(canvas, "LevelPausePanel", "Paused", new Vector2(520f, 520f), out var card);
+        var resume = UiKit.Button(card, "ResumeButton", "Resume", Centre, new Vector2(0f, -70f), ButtonSize, primary: true, icon: IconNames.Play);
+        resume.OnClick(() => level.LevelPauseButtons(0));
+        UiKit.KeyBadgeBeside(resume.GameObject, UiKit.Keys(resume.GameObject, Key.Escape, Key.P));
+        var restart = UiKit.Button(card, "RestartButton", "Restart", Centre, new Vector2(0f, 15f), ButtonSize, icon: IconNames.Restart);
+        restart.OnClick(() => level.LevelPauseButtons(1));
+        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 100f), ButtonSize, icon: IconNames.Home);
+        menu.OnClick(() => level.LevelPauseButtons(2));
+        var settings = UiKit.Button(card, "SettingsButton", "Settings", Centre, new Vector2(0f, 185f), ButtonSize, icon: IconNames.Settings);
+        settings.OnClick(() => level.LevelPauseButtons(3));
+        return panel;
+    }
+
+    /// <summary>Sound, music and quality rows, each option with its marker, and the back button.</summary>
+    private static GameObject SettingsPage(GameObject canvas, MasterController level, out GameObject[] flowers)
+    {
+        var panel = UiKit.Page(canvas, "SettingsPanel", "Settings", new Vector2(820f, 560f), out var card);
+        var markers = new GameObject[7];
+
+        void Row(string label, float y)
+        {
+            UiKit.Text(card, label + "Label", label, 30f, UiKit.Ink, new Vector2(0f, 0.5f), new Vector2(60f, y), new Vector2(200f, 60f), TextAnchor.MiddleLeft, bold: true);
+        }
+
+        void Option(string name, string label, float x, float y, int index, int marker)
+        {
+            var button = UiKit.Button(card, name, label, Centre, new Vector2(x, y), new Vector2(150f, 62f));
+            button.OnClick(() => level.SettingsPanelButtons(index));
+            var flower = UiKit.Rect(button.GameObject, name.Replace("Button", "Flower", StringComparison.Ordinal), new Vector2(1f, 0f), new Vector2(12f, -12f), new Vector2(38f, 38f), Centre);
+            UiKit.Image(flower, UiKit.Gold, Sprite.Icon(IconNames.Check));
+            markers[marker] = flower;
+        }
+
+        Row("Sound", -120f);
+        Option("SoundOffButton", "Off", -60f, -120f, 0, 1);
+        Option("SoundOnButton", "On", 110f, -120f, 1, 0);
+        Row("Music", -30f);
+        Option("MusicOffButton", "Off", -60f, -30f, 2, 3);
+        Option("MusicOnButton", "On", 110f, -30f, 3, 2);
+        Row("Graphics", 60f);
+        Option("GraphicsLowButton", "Low", -60f, 60f, 4, 4);
+        Option("GraphicsMediumButton", "Medium", 110f, 60f, 5, 5);
+        Option("GraphicsHighButton", "High", 280f, 60f, 6, 6);
+
+        var back = UiKit.Button(card, "BackButton", "Back", Centre, new Vector2(0f, 180f), ButtonSize, primary: true, icon: IconNames.Back);
+        back.OnClick(() => level.SettingsPanelButtons(7));
+        UiKit.KeyBadgeBeside(back.GameObject, UiKit.Keys(back.GameObject, Key.Escape, Key.P));
+        flowers = markers;
+        return panel;
+    }
+
+    /// <summary>The tutorial: its pages in reading order (page 0 shown, the rest hidden) and a next button.</summary>
+    private static GameObject TutorialPage(GameObject canvas, MasterController level, LevelInfo info, List<GameObject> pages)
+    {
+        var panel = UiKit.Page(canvas, "TutorialPanel", "How to Play", new Vector2(820f, 540f), out var card);
+        var count = info.TutorialPages.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var content = info.TutorialPages[i];
+            var page = UiKit.Fill(card, $"TutorialPage{i + 1}");
+            var picture = UiKit.Rect(page, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(150f, 150f));
+            UiKit.Image(picture, UiKit.ButtonFace, Sprite.RoundedPanel(75f));
+            var icon = UiKit.Fill(picture, "Icon", 30f);
+            UiKit.Image(icon, UiKit.Gold, Sprite.Icon(content.Icon));
+            UiKit.Text(page, "Heading", content.Heading, 36f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(720f, 48f), bold: true);
+            UiKit.Text(page, "Body", content.Body, 26f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 375f), new Vector2(700f, 100f));
+            UiKit.Text(page, "Count", $"{i + 1} / {count}", 22f, UiKit.Muted, new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(120f, 40f), TextAnchor.MiddleLeft);
+            if (i > 0) page.SetActive(false);
+            pages.Add(page);
+        }
+        var next = UiKit.Button(card, "NextButton", "Next", new Vector2(1f, 1f), new Vector2(-30f, -24f), new Vector2(220f, 66f), primary: true, icon: IconNames.Play);
+        next.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
+        next.OnClick(level.TutorialNext);
+        UiKit.KeyBadge(next.GameObject, UiKit.Keys(next.GameObject, Key.Enter, Key.Space), new Vector2(0.5f, 1f));
+        return panel;
+    }
+
+    /// <summary>Shown by the advertising manager when no video can play; only its own button hides it.</summary>
+    private static GameObject NoAdsNotice(GameObject canvas)
+    {
+        var panel = UiKit.Page(canvas, "NoAdsPanel", "No Video", new Vector2(560f, 330f), out var card);
+        UiKit.Text(card, "Message", "No video is available right now. Please try again later.", 26f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(480f, 80f));
+        var close = UiKit.Button(card, "CloseButton", "Close", Centre, new Vector2(0f, 95f), new Vector2(260f, 66f), primary: true, icon: IconNames.Close);
+        close.OnClick(() => panel.SetActive(false));
+        UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, Key.Escape, Key.P));
+        return panel;
+    }
+
+    private static GameObject LoadingCover(GameObject canvas)
+    {
+        var cover = UiKit.Fill(canvas, "LoadingPanel");
+        UiKit.Image(cover, Color.FromHex("#0E0A1A"), catchesPointer: true);
+        UiKit.Text(cover, "Label", "Loading...", 44f, UiKit.Gold, Centre, new Vector2(0f, -40f), new Vector2(600f, 60f), bold: true);
+        var back = UiKit.Rect(cover, "Bar", Centre, new Vector2(0f, 40f), new Vector2(560f, 26f));
+        UiKit.Image(back, UiKit.ButtonFace, Sprite.RoundedPanel(13f));
+        var fillObject = UiKit.Fill(back, "Fill", 4f);
+        var fill = UiKit.Image(fillObject, UiKit.Gold, Sprite.RoundedPanel(9f));
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0f;
+        cover.AddComponent(new LoadingBar { Fill = fill });
+        cover.SetActive(false);
+        return cover;
+    }
+}
