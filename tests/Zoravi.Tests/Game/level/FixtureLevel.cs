@@ -1,3 +1,4 @@
+using Zoravi.Content;
 using Zoravi.Game;
 using Zoravi.Platform;
 
@@ -34,23 +35,14 @@ public static class FixtureLevel
     public static readonly Sprite ZoomInSprite = Sprite.Icon("zoom-in");
     public static readonly Sprite ZoomOutSprite = Sprite.Icon("zoom-out");
 
-    /// <summary>A catalog with a menu at 0 and the given levels at their indices.</summary>
+    /// <summary>A catalog with the game's real menu at 0 and the given levels at their indices.</summary>
     public static SceneCatalog Catalog(params (int Index, LevelKind Kind)[] levels)
     {
         var catalog = new SceneCatalog();
-        catalog.Add(0, "Menu", BuildMenu);
+        catalog.Add(0, MainMenuScene.Name, MainMenuScene.Build);
         foreach (var (index, kind) in levels) catalog.Add(index, $"Level {index}", b => Build(b, kind));
         catalog.AddNamed(Environment, b => b.Create("Ground"));
         return catalog;
-    }
-
-    public static void BuildMenu(SceneBuilder b)
-    {
-        var controller = b.Create("Controller");
-        controller.Tag = MasterController.ControllerTag;
-        var menu = controller.AddComponent(new MainMenuController());
-        menu.NoAdsPanel = Hidden(new GameObject("NoAdsPanel", controller));
-        b.Create("Ads").AddComponent(new AdsManager { IsGameScene = false, IsMenuScene = true, VideoGameID = "fixture-game" });
     }
 
     public static void Build(SceneBuilder b, LevelKind kind)

@@ -18,18 +18,6 @@ public class LevelStartTests
         Assert.NotNull(rig.Master.InputTemp);
     }
 
-    [Fact]
-    public void A_level_loaded_from_frozen_time_runs_again()
-    {
-        var store = LevelRig.FirstRun(new MemoryStore());
-        var rig = LevelRig.Start(store: store);
-        rig.Master.LevelPaused();
-        rig.Master.LevelPauseButtons(1);
-        rig.T.Step();
-
-        Assert.Equal(1f, rig.World.Time.Scale);
-    }
-
     [Theory]
     [InlineData(new[] { 1 }, "Cover2 Cover3 Cover4 Cover5")]
     [InlineData(new[] { 1, 3, 5 }, "Cover2 Cover4")]

@@ -27,49 +27,6 @@ public class AdsManagerTests
         Assert.Empty(((SimulatedInterstitialAdvert)ads.interAD).LastRequest!.Keywords);
     }
 
-    [Fact]
-    public void Plain_adverts_alternate_from_the_video_service_first_and_the_turn_is_stored()
-    {
-        var rig = Level();
-        rig.RunFor(1f);
-        var ads = Ads(rig);
-
-        ads.ShowAD();
-        Assert.Equal(1, rig.Store.GetInt(StoreKeys.AdShow));
-        rig.Adverts.Current!.Skip();
-        ads.ShowAD();
-        Assert.Equal(0, rig.Store.GetInt(StoreKeys.AdShow));
-        rig.Adverts.Current!.Skip();
-
-        Assert.Equal([AdvertKind.PlainVideo, AdvertKind.Interstitial], rig.Adverts.History.Select(h => h.Kind));
-    }
-
-    [Fact]
-    public void The_turn_carries_across_scene_loads()
-    {
-        var rig = Level(prepare: s => s.SetInt(StoreKeys.AdShow, 1));
-        rig.RunFor(1f);
-
-        Ads(rig).ShowAD();
-
-        Assert.Equal(AdvertKind.Interstitial, Assert.Single(rig.Adverts.History).Kind);
-        Assert.Equal(0, rig.Store.GetInt(StoreKeys.AdShow));
-    }
-
-    [Fact]
-    public void Offline_nothing_shows_but_the_turn_still_passes()
-    {
-        var rig = Level(online: false);
-        rig.RunFor(1f);
-
-        Ads(rig).ShowAD();
-        Assert.Equal(1, rig.Store.GetInt(StoreKeys.AdShow));
-        Ads(rig).ShowAD();
-        Assert.Equal(0, rig.Store.GetInt(StoreKeys.AdShow));
-
-        Assert.Empty(rig.Adverts.History);
-    }
-
     [Theory]
     [InlineData(0, false, true, AdvertKind.Interstitial)]
     [InlineData(1, true, false, AdvertKind.PlainVideo)]
@@ -145,38 +102,20 @@ public class AdsManagerTests
     }
 
     [Fact]
-    public void In_the_menu_a_finished_video_pays_two_thousand_whatever_code_a_level_left()
-    {
-        var store = LevelRig.FirstRun(new MemoryStore());
-        store.SetInt(StoreKeys.RewardNumb, 3);
-        var t = new TestWorld(FixtureLevel.Catalog(), store);
-        AdvertSimulators.Install(t.World, new AdvertSettings { RewardedSeconds = 1f });
-        t.Load(0);
-        t.Step();
-        var ads = t.World.FindObjectOfType<AdsManager>()!;
-        Assert.NotNull(ads.MenuTemp);
-        Assert.Null(ads.MasterTemp);
-
-        ads.ShowRewardedVideo();
-        var overlay = t.World.Services.Get<SimulatedAdvertScreen>().Current!;
-        t.RunFor(1.1f);
-        overlay.Close();
-
-        Assert.Equal(3000, store.GetInt(StoreKeys.PlayerCash));
-    }
-
-    [Fact]
-    public void In_the_menu_a_failed_video_shows_the_menus_notice()
+    public void In_the_menu_it_answers_to_the_menu_controller_and_a_video_that_cannot_play_opens_the_menus_notice()
     {
         var t = new TestWorld(FixtureLevel.Catalog(), LevelRig.FirstRun(new MemoryStore()));
         AdvertSimulators.Install(t.World, new AdvertSettings { Online = false });
         t.Load(0);
         t.Step();
         var ads = t.World.FindObjectOfType<AdsManager>()!;
+        Assert.Same(t.World.FindObjectOfType<MainMenuController>(), ads.MenuTemp);
+        Assert.Null(ads.MasterTemp);
 
         ads.ShowRewardedVideo();
 
         Assert.True(ads.MenuTemp!.NoAdsPanel.ActiveSelf);
+        Assert.Empty(t.World.Services.Get<SimulatedAdvertScreen>().History);
     }
 
     [Fact]

@@ -2,47 +2,10 @@ using Zoravi.Game;
 
 namespace Zoravi.Tests.Game.presentation;
 
-public class SmallBehaviourTests
+public class DestroyThisTests
 {
-    [Theory]
-    [InlineData(4f, 3.95f, false)]
-    [InlineData(4f, 4.0f, true)]
-    [InlineData(0.5f, 0.45f, false)]
-    [InlineData(0.5f, 0.5f, true)]
-    [InlineData(0f, 600f, false)]
-    public void SelfDestruct_removes_its_object_its_time_after_the_start_and_never_with_zero(float seconds, float after, bool gone)
-    {
-        var t = new TestWorld();
-        var obj = t.Spawn("Effect");
-        obj.AddComponent(new SelfDestruct { selfdestruct_in = seconds });
-        t.Step(0f);
-        var started = t.Time.Now;
-
-        t.RunUntil(started + after);
-
-        Assert.Equal(gone, obj.IsDestroyed);
-    }
-
     [Fact]
-    public void SelfDestruct_with_a_negative_time_removes_its_object_at_once()
-    {
-        var t = new TestWorld();
-        var obj = t.Spawn("Effect");
-        obj.AddComponent(new SelfDestruct { selfdestruct_in = -2f });
-
-        t.Step();
-
-        Assert.True(obj.IsDestroyed);
-    }
-
-    [Fact]
-    public void SelfDestruct_defaults_to_four_seconds()
-    {
-        Assert.Equal(4f, new SelfDestruct().selfdestruct_in);
-    }
-
-    [Fact]
-    public void DestroyThis_switches_its_object_off_its_time_after_each_activation_without_destroying_it()
+    public void It_switches_its_object_off_its_time_after_each_activation_without_destroying_it()
     {
         var t = new TestWorld();
         var fade = t.Spawn("Fade");
@@ -65,7 +28,7 @@ public class SmallBehaviourTests
     }
 
     [Fact]
-    public void DestroyThis_with_no_time_switches_off_in_the_frame_after_the_activation()
+    public void With_no_time_it_switches_off_in_the_frame_after_the_activation()
     {
         var t = new TestWorld();
         var fade = t.Spawn("Fade");
@@ -81,7 +44,7 @@ public class SmallBehaviourTests
     }
 
     [Fact]
-    public void DestroyThis_leaves_one_pending_switch_off_per_activation()
+    public void It_leaves_one_pending_switch_off_per_activation()
     {
         var t = new TestWorld();
         var fade = t.Spawn("Fade");
