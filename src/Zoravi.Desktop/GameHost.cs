@@ -90,6 +90,8 @@ internal static class GameHost
         {
             if (scene.Index is { } index) world.Scenes.Load(index);
             else world.Scenes.LoadAdditive(scene.Name!);
+            // Loads here finish in a frame; hold later ones briefly so the loading cover and its bar are seen.
+            world.Scenes.SceneLoaded += _ => world.Scenes.MinimumLoadSeconds = LoadingCoverSeconds;
 
             var input = new DesktopInput(script);
             var targetFps = int.MinValue;
@@ -126,6 +128,8 @@ internal static class GameHost
             CloseWindow();
         }
     }
+
+    private const float LoadingCoverSeconds = 0.35f;
 
     /// <summary>The main menu when the game has one, else the first scene by name.</summary>
     private static SceneChoice DefaultScene(SceneCatalog catalog) =>
