@@ -51,12 +51,10 @@ public sealed partial class MasterController
                 LoadingPanel.SetActive(true);
                 break;
             case 1:
-                LoadScene(Scenes.ActiveIndex);
-                LoadingPanel.SetActive(true);
+                LoadBehindCover(Scenes.ActiveIndex);
                 break;
             case 2:
-                LoadScene(0);
-                LoadingPanel.SetActive(true);
+                LoadBehindCover(0);
                 break;
             case 3:
                 AbilityAwardPanel.SetActive(false);

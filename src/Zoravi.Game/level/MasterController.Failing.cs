@@ -51,14 +51,10 @@ public sealed partial class MasterController
         switch (x)
         {
             case 0:
-                Log.Info("Restart");
-                LoadScene(Scenes.ActiveIndex);
-                LoadingPanel.SetActive(true);
+                Restart();
                 break;
             case 1:
-                Log.Info("Quit");
-                LoadScene(0);
-                LoadingPanel.SetActive(true);
+                Quit();
                 break;
         }
     }

@@ -19,14 +19,10 @@ public sealed partial class MasterController
                 LevelPausePanel.SetActive(false);
                 break;
             case 1:
-                Log.Info("Restart");
-                LoadScene(Scenes.ActiveIndex);
-                LoadingPanel.SetActive(true);
+                Restart();
                 break;
             case 2:
-                Log.Info("Quit");
-                LoadScene(0);
-                LoadingPanel.SetActive(true);
+                Quit();
                 break;
             case 3:
                 SettingsPanel.SetActive(true);

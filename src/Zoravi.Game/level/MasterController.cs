@@ -143,6 +143,27 @@ public sealed partial class MasterController : Behaviour
     /// Starts loading a scene by build index. A build without that scene (the next level of the
     /// last level built so far) goes back to the menu rather than failing on the button.
     /// </summary>
+    /// <summary>Loads a scene behind the loading cover, as every button that leaves the level does.</summary>
+    private void LoadBehindCover(int buildIndex)
+    {
+        LoadScene(buildIndex);
+        LoadingPanel.SetActive(true);
+    }
+
+    /// <summary>The restart button of the pause, failed and game-over panels.</summary>
+    private void Restart()
+    {
+        Log.Info("Restart");
+        LoadBehindCover(Scenes.ActiveIndex);
+    }
+
+    /// <summary>The main-menu button of the pause, failed and game-over panels.</summary>
+    private void Quit()
+    {
+        Log.Info("Quit");
+        LoadBehindCover(0);
+    }
+
     private void LoadScene(int buildIndex)
     {
         if (!Scenes.Catalog.Contains(buildIndex))
