@@ -164,9 +164,13 @@ internal static class GameHost
         if (font.Texture.Id != GetFontDefault().Texture.Id) UnloadFont(font);
     }
 
+    // The game's own info lines (names of what a dealer touched, "Resume"...) are diagnostics, not
+    // for players: they reach the console only when ZORAVI_VERBOSE=1.
+    private static readonly bool Verbose = Environment.GetEnvironmentVariable("ZORAVI_VERBOSE") == "1";
+
     private static void WriteToConsole(LogEntry entry)
     {
-        if (entry.Level == LogLevel.Info) Console.Out.WriteLine(entry.Message);
-        else Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+        if (entry.Level != LogLevel.Info) Console.Error.WriteLine($"{entry.Level}: {entry.Message}");
+        else if (Verbose) Console.Out.WriteLine(entry.Message);
     }
 }

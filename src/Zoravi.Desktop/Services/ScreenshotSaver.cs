@@ -29,7 +29,8 @@ internal sealed class ScreenshotSaver
             var temp = path + ".part";
             File.WriteAllBytes(temp, image.ToPng());
             File.Move(temp, path, overwrite: true);
-            _log.Info($"Screenshot saved to {path} ({image.Width} × {image.Height}).");
+            // Said to the player, not to the diagnostic log, which the console shows only when verbose.
+            Console.Out.WriteLine($"Screenshot saved to {path} ({image.Width} × {image.Height}).");
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
