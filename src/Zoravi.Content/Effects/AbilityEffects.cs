@@ -5,7 +5,7 @@ namespace Zoravi.Content;
 
 /// <summary>
 /// The heroine's six attack effects, one template each, each with its dealer, its impact and its
-/// own removal. Every one glows additively in its own colours: violet-gold Omega Flame, orange
+/// own removal. Every one glows additively in its own colours: red-gold Omega Flame, orange
 /// Warp Fire, earthen Rock Wave, cyan Force Field, sky-blue Bubble Blast, pink basic bolt.
 /// </summary>
 public static class AbilityEffects
@@ -25,7 +25,7 @@ public static class AbilityEffects
 
     public static Template BasicAttack { get; } = new("Basic Attack", BuildBasicAttack);
 
-    /// <summary>A burst at her feet: a violet fire ring rushing out, a column of flame and a golden core.</summary>
+    /// <summary>A burst at her feet: a red fire ring rushing out, a column of flame and an orange core throwing gold sparks.</summary>
     private static GameObject BuildOmegaFlame()
     {
         var root = EffectKit.Root("Omega Flame");
@@ -34,22 +34,43 @@ public static class AbilityEffects
         root.AddComponent(new RK_ZoraviDamageInflictor());
         root.AddComponent(new ImpactOnHit { Impact = ImpactEffects.Omega });
 
-        var wave = EffectKit.Glow("Shock Ring", Shapes.ThinRing, Color.FromHex("#8A34D0"), new Vector3(0f, 0.15f, 0f), 1f, root.Transform);
+        var wave = EffectKit.Glow("Shock Ring", Shapes.ThinRing, Color.FromHex("#B8300C"), new Vector3(0f, 0.15f, 0f), 1f, root.Transform);
         wave.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(1f, 2f, 1f), To = new Vector3(OmegaFlameRadius * 2.1f, 4f, OmegaFlameRadius * 2.1f), Seconds = 0.5f });
-        var inner = EffectKit.Glow("Inner Ring", Shapes.ThinRing, Color.FromHex("#A8782A"), new Vector3(0f, 0.1f, 0f), 1f, root.Transform);
+        var inner = EffectKit.Glow("Inner Ring", Shapes.ThinRing, Color.FromHex("#B07018"), new Vector3(0f, 0.1f, 0f), 1f, root.Transform);
         inner.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(0.5f), To = new Vector3(OmegaFlameRadius * 1.5f, 2f, OmegaFlameRadius * 1.5f), Seconds = 0.7f, Delay = 0.08f });
-        var core = EffectKit.Glow("Core", Shapes.Ball, Color.FromHex("#9A6A3A"), new Vector3(0f, 0.9f, 0f), 1f, root.Transform);
+        var core = EffectKit.Glow("Core", Shapes.Ball, Color.FromHex("#C04A0C"), new Vector3(0f, 0.9f, 0f), 1f, root.Transform);
         core.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(0.4f), To = new Vector3(1.5f), Seconds = 0.3f });
-        var pillar = EffectKit.Glow("Pillar", Shapes.Tube, Color.FromHex("#2C0E58"), new Vector3(0f, 3f, 0f), new Vector3(1f, 6f, 1f), root.Transform);
+        var pillar = EffectKit.Glow("Pillar", Shapes.Tube, Color.FromHex("#481002"), new Vector3(0f, 3f, 0f), new Vector3(1f, 6f, 1f), root.Transform);
         pillar.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(0.2f, 0.5f, 0.2f), To = new Vector3(0.9f, 6f, 0.9f), Seconds = 0.25f });
-        root.AddComponent(new EffectFade { Renderers = [wave, inner, core, pillar], Delay = 0.25f, Seconds = 0.6f });
+        // Laid-on copies of the ring and the column keep their red and orange on a bright ground.
+        var waveBody = FlameBody("Shock Ring Body", Shapes.ThinRing, Color.FromHex("#D8300A").WithAlpha(0.6f), new Vector3(0f, 0.12f, 0f), Vector3.One, root.Transform);
+        waveBody.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(1f, 2f, 1f), To = new Vector3(OmegaFlameRadius * 2.1f, 4f, OmegaFlameRadius * 2.1f), Seconds = 0.5f });
+        var pillarBody = FlameBody("Pillar Body", Shapes.Tube, Color.FromHex("#FF5A14").WithAlpha(0.45f), new Vector3(0f, 3f, 0f), new Vector3(1f, 6f, 1f), root.Transform);
+        pillarBody.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(0.18f, 0.5f, 0.18f), To = new Vector3(0.8f, 6f, 0.8f), Seconds = 0.25f });
+        root.AddComponent(new EffectFade { Renderers = [wave, inner, core, pillar, waveBody, pillarBody], Delay = 0.25f, Seconds = 0.6f });
 
-        EffectKit.Emitter("Flames", root.Transform, EffectKit.Burst(90, new ParticleSystem
+        // Added light alone turns yellow-white on bright grass, so the flame's body is laid on
+        // (alpha-blended) in orange and red and the additive layers shine over it.
+        EffectKit.Emitter("Flame Body", root.Transform, EffectKit.Burst(40, new ParticleSystem
+        {
+            StartLifetime = EffectKit.Range(0.45f, 0.9f),
+            StartSpeed = EffectKit.Range(4f, 8f),
+            StartSize = EffectKit.Range(0.7f, 1.4f),
+            StartColor = EffectKit.Colors(Color.FromHex("#FF6A1A").WithAlpha(0.85f), Color.FromHex("#D8240A").WithAlpha(0.8f)),
+            Shape = ParticleShape.Sphere(0.6f),
+            Drag = 2.5f,
+            GravityModifier = -0.35f,
+            Blend = ParticleBlend.Alpha,
+            ColorOverLifetime = ColorGradient.FadeOut(Color.White),
+            SizeOverLifetime = FloatCurve.Linear(1f, 0.3f),
+            SimulationSpace = SimulationSpace.World,
+        }), position: new Vector3(0f, 0.8f, 0f));
+        EffectKit.Emitter("Flames", root.Transform, EffectKit.Burst(60, new ParticleSystem
         {
             StartLifetime = EffectKit.Range(0.5f, 1.1f),
             StartSpeed = EffectKit.Range(5f, 10f),
             StartSize = EffectKit.Range(0.6f, 1.3f),
-            StartColor = EffectKit.Colors(Color.FromHex("#B0389C"), Color.FromHex("#5A22A8")),
+            StartColor = EffectKit.Colors(Color.FromHex("#A83A0A"), Color.FromHex("#6A1204")),
             Shape = ParticleShape.Sphere(0.6f),
             Drag = 2.5f,
             GravityModifier = -0.35f,
@@ -63,7 +84,7 @@ public static class AbilityEffects
             StartLifetime = EffectKit.Range(0.4f, 0.9f),
             StartSpeed = EffectKit.Range(9f, 16f),
             StartSize = EffectKit.Range(0.12f, 0.25f),
-            StartColor = EffectKit.Colors(Color.FromHex("#E8C878"), Color.FromHex("#C07A28")),
+            StartColor = EffectKit.Colors(Color.FromHex("#F0C040"), Color.FromHex("#D08A18")),
             Shape = ParticleShape.Sphere(0.4f),
             GravityModifier = 0.8f,
             Drag = 1f,
@@ -83,7 +104,7 @@ public static class AbilityEffects
             StartLifetime = EffectKit.Range(0.8f, 1.4f),
             StartSpeed = EffectKit.Range(1.5f, 3f),
             StartSize = EffectKit.Range(0.2f, 0.45f),
-            StartColor = EffectKit.Colors(Color.FromHex("#B08A3A"), Color.FromHex("#A0308A")),
+            StartColor = EffectKit.Colors(Color.FromHex("#C87A14"), Color.FromHex("#A0260A")),
             Shape = ParticleShape.Cone(35f, 2.5f),
             GravityModifier = -0.2f,
             Blend = ParticleBlend.Additive,
@@ -95,6 +116,13 @@ public static class AbilityEffects
         root.AddComponent(new SelfDestruct { selfdestruct_in = 2.2f });
         EffectKit.Sound(root, SoundBank.Shared.OmegaFlame, 0.9f);
         return root;
+    }
+
+    /// <summary>An unlit, alpha-blended piece: colour that added light cannot give over a bright ground.</summary>
+    private static MeshRenderer FlameBody(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent)
+    {
+        var material = new Material { Color = color, Blend = BlendMode.Alpha, Shading = Shading.Unlit };
+        return Primitive.Create(name, mesh, material, position, scale, parent).GetComponent<MeshRenderer>()!;
     }
 
     /// <summary>An aimed fireball: a white-hot core in an orange shell, trailing flame, bursting on the first enemy.</summary>

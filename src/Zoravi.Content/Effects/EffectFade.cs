@@ -41,9 +41,12 @@ public sealed class EffectFade : Behaviour
         for (var s = 0; s <= Steps; s++)
         {
             var k = 1f - s / (float)Steps;
+            // Added light fades by darkening; a laid-on colour by thinning, or it would go muddy brown on the way out.
+            var additive = material.Blend == BlendMode.Additive;
+            var rgb = additive ? k : 1f;
             steps[s] = material with
             {
-                Color = new Color(material.Color.R * k, material.Color.G * k, material.Color.B * k, material.Color.A * (material.Blend == BlendMode.Additive ? 1f : k)),
+                Color = new Color(material.Color.R * rgb, material.Color.G * rgb, material.Color.B * rgb, material.Color.A * (additive ? 1f : k)),
                 Emission = material.Emission * k,
             };
         }

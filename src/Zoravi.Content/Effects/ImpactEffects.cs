@@ -7,7 +7,7 @@ public static class ImpactEffects
 {
     public static Template Fire { get; } = new("Fire Impact", () => Flash("Fire Impact", Color.FromHex("#FFB03A"), Color.FromHex("#FF4A1C"), 26, 1.4f));
 
-    public static Template Omega { get; } = new("Omega Impact", () => Flash("Omega Impact", Color.FromHex("#FF7BE8"), Color.FromHex("#8F3BFF"), 30, 1.7f));
+    public static Template Omega { get; } = new("Omega Impact", () => Flash("Omega Impact", Color.FromHex("#E8A030"), Color.FromHex("#B8300A"), 30, 1.7f));
 
     public static Template Shield { get; } = new("Shield Impact", () => Flash("Shield Impact", Color.FromHex("#9FFFF4"), Color.FromHex("#23B5D8"), 16, 1.1f, ring: true));
 

@@ -78,8 +78,10 @@ public static class LevelHud
         var handle = UiKit.Rect(obj, "Handle", Centre, Vector2.Zero, new Vector2(96f, 96f));
         UiKit.Image(handle, UiKit.Ink.WithAlpha(0.85f), Sprite.RoundedPanel(48f));
         var stick = obj.AddComponent(new Joystick { Handle = handle.GetComponent<RectTransform>(), DeadZone = 0.08f, Radius = 80f });
-        var hint = UiKit.Text(obj, "Keys", "W A S D", 18f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, -14f), new Vector2(size, 24f));
-        hint.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
+        // On a dark pill, as the other key captions are: bare text is lost on bright grass.
+        var pill = UiKit.Rect(obj, "Keys", new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(112f, 28f), new Vector2(0.5f, 1f));
+        UiKit.Image(pill, Color.FromHex("#0E0A1A").WithAlpha(0.85f), Sprite.RoundedPanel(9f));
+        UiKit.Text(pill, "Label", "W A S D", 18f, UiKit.Gold, Centre, Vector2.Zero, new Vector2(112f, 28f), bold: true);
         return (obj, stick);
     }
 

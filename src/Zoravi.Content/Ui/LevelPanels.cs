@@ -58,9 +58,11 @@ public static class LevelPanels
     {
         var panel = UiKit.Page(canvas, "LevelClearPanel", "Level Cleared!", new Vector2(640f, 500f), out var card);
         UiKit.Text(card, "LevelTitle", info.Title, 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(560f, 40f));
-        var coin = UiKit.Rect(card, "Coin", new Vector2(0.5f, 0f), new Vector2(-170f, 170f), new Vector2(52f, 52f));
+        // The line starts right after the coin, so the two stay together whatever the sum's length.
+        var coin = UiKit.Rect(card, "Coin", new Vector2(0.5f, 0f), new Vector2(-150f, 172f), new Vector2(52f, 52f));
         UiKit.Image(coin, UiKit.Gold, Sprite.Icon(IconNames.Coin));
-        var gold = UiKit.Text(card, "PanelGoldEarnedText", MasterController.GoldEarnedPrefix + info.LevelGoldEarned, 38f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(30f, 170f), new Vector2(420f, 56f), bold: true);
+        var gold = UiKit.Text(card, "PanelGoldEarnedText", MasterController.GoldEarnedPrefix + info.LevelGoldEarned, 38f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(-112f, 170f), new Vector2(420f, 56f), TextAnchor.MiddleLeft, bold: true);
+        gold.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0f);
 
         var next = UiKit.Button(card, "NextLevelButton", "Next Level", Centre, new Vector2(0f, 20f), ButtonSize, primary: true, icon: IconNames.Play);
         next.OnClick(() => level.LevelClearButtons(0));
@@ -161,12 +163,12 @@ public static class LevelPanels
         {
             var content = info.TutorialPages[i];
             var page = UiKit.Fill(card, $"TutorialPage{i + 1}");
-            var picture = UiKit.Rect(page, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 190f), new Vector2(150f, 150f));
-            UiKit.Image(picture, UiKit.ButtonFace, Sprite.RoundedPanel(75f));
-            var icon = UiKit.Fill(picture, "Icon", 30f);
+            var picture = UiKit.Rect(page, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 132f), new Vector2(130f, 130f));
+            UiKit.Image(picture, UiKit.ButtonFace, Sprite.RoundedPanel(65f));
+            var icon = UiKit.Fill(picture, "Icon", 26f);
             UiKit.Image(icon, UiKit.Gold, Sprite.Icon(content.Icon));
-            UiKit.Text(page, "Heading", content.Heading, 36f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0f, 300f), new Vector2(720f, 48f), bold: true);
-            UiKit.Text(page, "Body", content.Body, 26f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 375f), new Vector2(700f, 100f));
+            UiKit.Text(page, "Heading", content.Heading, 36f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0f, 276f), new Vector2(720f, 48f), bold: true);
+            UiKit.Text(page, "Body", content.Body, 26f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(700f, 100f));
             UiKit.Text(page, "Count", $"{i + 1} / {count}", 22f, UiKit.Muted, new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(120f, 40f), TextAnchor.MiddleLeft);
             if (i > 0) page.SetActive(false);
             pages.Add(page);
@@ -174,7 +176,8 @@ public static class LevelPanels
         var next = UiKit.Button(card, "NextButton", "Next", new Vector2(1f, 1f), new Vector2(-30f, -24f), new Vector2(220f, 66f), primary: true, icon: IconNames.Play);
         next.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
         next.OnClick(level.TutorialNext);
-        UiKit.KeyBadge(next.GameObject, UiKit.Keys(next.GameObject, Key.Enter, Key.Space), new Vector2(0.5f, 1f));
+        // Beside the button, towards the card's middle: on its edge it would hide part of the button.
+        UiKit.KeyBadgeBeside(next.GameObject, UiKit.Keys(next.GameObject, Key.Enter, Key.Space), onLeft: true);
         return panel;
     }
 

@@ -117,9 +117,10 @@ public static class UiKit
         return Badge(control, binding, anchor, inward, new Vector2(0.5f, 0.5f));
     }
 
-    /// <summary>The key caption just outside a wide button's right end, clear of its label.</summary>
-    public static UiText KeyBadgeBeside(GameObject control, UiKeyBinding binding) =>
-        Badge(control, binding, new Vector2(1f, 0.5f), new Vector2(12f, 0f), new Vector2(0f, 0.5f));
+    /// <summary>The key caption just outside a wide button's right end (or left end), clear of its label.</summary>
+    public static UiText KeyBadgeBeside(GameObject control, UiKeyBinding binding, bool onLeft = false) => onLeft
+        ? Badge(control, binding, new Vector2(0f, 0.5f), new Vector2(-12f, 0f), new Vector2(1f, 0.5f))
+        : Badge(control, binding, new Vector2(1f, 0.5f), new Vector2(12f, 0f), new Vector2(0f, 0.5f));
 
     private static UiText Badge(GameObject control, UiKeyBinding binding, Vector2 anchor, Vector2 position, Vector2 pivot)
     {
