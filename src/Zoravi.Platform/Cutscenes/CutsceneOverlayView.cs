@@ -2,12 +2,12 @@ namespace Zoravi.Platform;
 
 /// <summary>
 /// The widgets a cutscene shows over the picture: letterbox bars, a caption line and a title, on a
-/// canvas of its own above the level's controls. None of them catches the pointer, so controls
-/// that stay usable during a cutscene stay usable.
+/// canvas of its own beneath the level's controls, which stay visible and usable while an opening
+/// plays (a cutscene that hides them does so itself). None of them catches the pointer.
 /// </summary>
 internal sealed class CutsceneOverlayView
 {
-    public const int SortOrder = 500;
+    public const int SortOrder = -100;
     public const float BarHeight = 84f;
 
     private CutsceneOverlayView(GameObject root, RectTransform top, RectTransform bottom, UiText caption, UiText title)
