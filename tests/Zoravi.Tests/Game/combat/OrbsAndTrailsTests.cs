@@ -2,7 +2,7 @@ using Zoravi.Game;
 
 namespace Zoravi.Tests.Game.combat;
 
-public sealed class SpecialEffectsTests
+public sealed class OrbsAndTrailsTests
 {
     [Fact]
     public void Orbs_show_exactly_while_layer_seven_plays_A02_and_trails_follow_IsFlying()
