@@ -13,14 +13,14 @@ public sealed class ColliderGrowth : Behaviour
     public float ToRadius = 4f;
     public float Seconds = 0.4f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _sphere = GetComponent<SphereCollider>();
         _start = Time.FixedTime;
         if (_sphere is not null) _sphere.Radius = FromRadius;
     }
 
-    protected internal override void OnFixedUpdate()
+    protected override void OnFixedUpdate()
     {
         if (_sphere is null) return;
         var t = Math.Clamp((float)(Time.FixedTime - _start) / MathF.Max(Seconds, 1e-4f), 0f, 1f);

@@ -16,13 +16,13 @@ public sealed class EffectFade : Behaviour
     public float Delay;
     public float Seconds = 0.5f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _start = Time.Now;
         _steps = Array.ConvertAll(Renderers, r => Dimmed(r.Material));
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var t = Math.Clamp((float)(Time.Now - _start - Delay) / MathF.Max(Seconds, 1e-4f), 0f, 1f);
         var step = (int)MathF.Round(t * Steps);

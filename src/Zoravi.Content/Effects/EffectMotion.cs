@@ -11,9 +11,9 @@ public sealed class EffectMotion : Behaviour
 
     public float CurrentSpeed { get; private set; }
 
-    protected internal override void OnCreate() => CurrentSpeed = Speed;
+    protected override void OnCreate() => CurrentSpeed = Speed;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;

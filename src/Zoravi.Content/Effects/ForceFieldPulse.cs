@@ -13,13 +13,13 @@ public sealed class ForceFieldPulse : Behaviour
 
     public int Pulses { get; private set; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _collider = GetComponent<Collider>();
         _next = Time.FixedTime + Interval;
     }
 
-    protected internal override void OnFixedUpdate()
+    protected override void OnFixedUpdate()
     {
         if (_collider is null || Time.FixedTime < _next - 1e-6) return;
         // Off for one physics step, on at the next: the re-registered trigger sees fresh overlaps.

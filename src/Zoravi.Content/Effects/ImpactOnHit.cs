@@ -14,7 +14,7 @@ public sealed class ImpactOnHit : Behaviour
 
     public int Hits { get; private set; }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (GameObject.IsDestroying || !other.CompareTag(TagToHit) || other.GameObject.GetComponent<RK_DamageReciever>() is null) return;
         Hits++;

@@ -18,7 +18,7 @@ public sealed class RockWaveTrail : Behaviour
     /// <summary>Seconds a spike takes to rise and sink again.</summary>
     public float RockSeconds = 0.7f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _start = Time.Now;
         _rockScale = Array.ConvertAll(Rocks, r => r.LocalScale);
@@ -26,9 +26,9 @@ public sealed class RockWaveTrail : Behaviour
         foreach (var rock in Rocks) rock.LocalScale = Vector3.Zero;
     }
 
-    protected internal override void OnFixedUpdate() => Advance();
+    protected override void OnFixedUpdate() => Advance();
 
-    protected internal override void OnUpdate() => Advance();
+    protected override void OnUpdate() => Advance();
 
     private void Advance()
     {

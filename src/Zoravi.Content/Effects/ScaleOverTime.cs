@@ -10,13 +10,13 @@ public sealed class ScaleOverTime : Behaviour
     public float Seconds = 0.5f;
     public float Delay;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _start = Time.Now;
         Transform.LocalScale = From;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var t = (float)(Time.Now - _start - Delay) / MathF.Max(Seconds, 1e-4f);
         var eased = 1f - MathF.Pow(1f - Math.Clamp(t, 0f, 1f), 3f);

@@ -17,7 +17,7 @@ public sealed class CharacterSounds : Behaviour
     public float HurtSpacing = 0.15f;
     public float Volume = 0.8f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _character = GetComponent<Character>();
         _source = GetComponent<AudioSource>();
@@ -26,7 +26,7 @@ public sealed class CharacterSounds : Behaviour
         _character.OnDeath += Died;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_character is null) return;
         _character.OnReceiveDamage -= Hit;

@@ -19,7 +19,7 @@ public sealed class CooldownLabel : Behaviour
 
     public float SecondsLeft => MathF.Max(0f, (1f - Overlay.FillAmount) * 10f * WaitTime());
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var left = SecondsLeft;
         // Whole seconds while there are several, tenths for the last one.

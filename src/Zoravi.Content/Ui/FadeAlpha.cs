@@ -13,13 +13,13 @@ public sealed class FadeAlpha : Behaviour
     public float To = 1f;
     public float Seconds = 1f;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         _start = Time.Now;
         Group.Alpha = From;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var t = Math.Clamp((float)(Time.Now - _start) / MathF.Max(Seconds, 1e-4f), 0f, 1f);
         Group.Alpha = From + (To - From) * t;

@@ -14,7 +14,7 @@ public sealed class HeroHealthBar : Behaviour
     public UiImage Fill = null!;
     public UiText Text = null!;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (_hero is null || _hero.IsDestroyed)
         {

@@ -10,7 +10,7 @@ public sealed class KillCounter : Behaviour
     public MasterController Level = null!;
     public UiText Text = null!;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var killed = Math.Min(Level.EnemiesKilled, Level.EnemiesToKill);
         if (killed == _shown) return;

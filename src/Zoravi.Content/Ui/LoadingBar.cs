@@ -5,9 +5,9 @@ public sealed class LoadingBar : Behaviour
 {
     public UiImage Fill = null!;
 
-    protected internal override void OnEnable() => Fill.FillAmount = 0f;
+    protected override void OnEnable() => Fill.FillAmount = 0f;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Scenes.PendingLoad is { } load) Fill.FillAmount = MathF.Max(Fill.FillAmount, load.Progress);
     }

@@ -99,6 +99,13 @@ public sealed class World
 
     internal Lifecycle Lifecycle { get; }
 
+    /// <summary>
+    /// Runs a callback the way the runtime runs a hook: a throw is logged with its owner and the
+    /// caller goes on (rethrown when <see cref="RethrowExceptions"/> is set). For callbacks a
+    /// stand-in delivers outside any hook, such as a purchase result.
+    /// </summary>
+    public void RunGuarded(Component? owner, Action action) => Lifecycle.Guard(owner, action);
+
     internal TagIndex Tags { get; }
 
     /// <summary>Runs one frame of <paramref name="realSeconds"/>, in the order documented on the class.</summary>

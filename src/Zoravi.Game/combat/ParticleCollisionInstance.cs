@@ -25,9 +25,9 @@ public sealed class ParticleCollisionInstance : Behaviour
     private bool _prepared;
     private bool _removalScheduled;
 
-    protected internal override void OnStart() => Prepare();
+    protected override void OnStart() => Prepare();
 
-    protected internal override void OnParticleCollision(GameObject other)
+    protected override void OnParticleCollision(GameObject other)
     {
         Prepare();
         Log.Info(other.Name);

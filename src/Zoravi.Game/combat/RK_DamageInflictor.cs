@@ -23,9 +23,9 @@ public sealed class RK_DamageInflictor : Behaviour
 
     public int DamageAmount => DamageNumb;
 
-    protected internal override void OnStart() => Prepare();
+    protected override void OnStart() => Prepare();
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         // Physics runs before the start step, so a weapon shown this frame can hit before it starts.
         Prepare();

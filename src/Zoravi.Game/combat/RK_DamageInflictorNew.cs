@@ -29,7 +29,7 @@ public sealed class RK_DamageInflictorNew : Behaviour
     public float MinimumExtent => minimumExtent;
     public float PartialExtent => partialExtent;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         myRigidbody = GetComponent<Rigidbody>()!;
         myCollider = GetComponent<Collider>()!;
@@ -44,7 +44,7 @@ public sealed class RK_DamageInflictorNew : Behaviour
         Physics.IgnoreLayerCollision(9, 17);
     }
 
-    protected internal override void OnFixedUpdate()
+    protected override void OnFixedUpdate()
     {
         var movement = myRigidbody.Position - previousPosition;
         var sqrMovement = movement.LengthSquared();

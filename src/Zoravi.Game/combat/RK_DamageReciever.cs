@@ -11,7 +11,7 @@ public sealed class RK_DamageReciever : Behaviour
     /// <summary>The character that takes the damage; found on this object or above when not set.</summary>
     public Character? EnemyMain;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         EnemyMain ??= GetComponentInParent<Character>();
     }

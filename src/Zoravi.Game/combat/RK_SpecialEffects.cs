@@ -14,12 +14,12 @@ public sealed class RK_SpecialEffects : Behaviour
     public GameObject[] Trails = [];
     private Animator Anim = null!;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Anim = GetComponent<Animator>()!;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var orbs = Anim.GetCurrentState(ZoraviController.AttackLayer).IsName(OrbsState);
         foreach (var orb in Orbs) orb.SetActive(orbs);

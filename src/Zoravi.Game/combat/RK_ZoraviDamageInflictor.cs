@@ -9,13 +9,13 @@ public sealed class RK_ZoraviDamageInflictor : Behaviour
     public string TagToHit = "CustomEnemy";
     private ZoraviController? MasterTemp;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         MasterTemp = FindMaster();
         Physics.IgnoreLayerCollision(8, 17);
     }
 
-    protected internal override void OnTriggerEnter(Collider other)
+    protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(TagToHit)) return;
         if (other.GameObject.GetComponent<RK_DamageReciever>() is not { } receiver) return;

@@ -84,7 +84,7 @@ public sealed class ZoraviController : Behaviour
     public HeroController Hero => CharTemp;
     public Animator HeroAnimator => Anim;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Time.TargetFrameRate = 60;
         var i = Store.GetInt(StoreKeys.SelectedCostume);
@@ -106,12 +106,12 @@ public sealed class ZoraviController : Behaviour
         DamageStatUnlock();
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         CameraTemp = FindWithTag(Camera.MainCameraTag)!.GetComponent<FollowCamera>()!;
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         // Only while time runs: a frozen pause, tutorial or end panel must not be thawed by a key.
         if (Time.Scale <= 0f) return;

@@ -30,12 +30,12 @@ public sealed class BatController : Behaviour
 
     public MasterController? Master => MasterTemp;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         MasterTemp = FindWithTag(ControllerTag)?.GetComponent<MasterController>();
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         BatAnim = GetComponentInChildren<Animator>(includeInactive: true)!;
         currentTarget = FindWithTag(PlayerTag);
@@ -43,7 +43,7 @@ public sealed class BatController : Behaviour
         InvokeRepeating(PreAttackNow, FirstAttackDelay, Interval);
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (currentTarget.IsAlive()) Transform.LookAt(currentTarget!.Transform.Position);
     }

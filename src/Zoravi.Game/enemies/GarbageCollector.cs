@@ -17,14 +17,14 @@ public sealed class GarbageCollector : Behaviour
 
     public MasterController Master => MasterTemp;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         MasterTemp = FindWithTag(ControllerTag)!.GetComponent<MasterController>()!;
         _enemy = GetComponent<EnemyCharacter>()!;
         _enemy.OnDeath += EnemyDead;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_enemy is not null) _enemy.OnDeath -= EnemyDead;
     }

@@ -10,7 +10,7 @@ public sealed partial class MasterController
     private int? _shownKills;
 
     /// <summary>The survival display, every frame; a line is rebuilt only when its number changed.</summary>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsSurvival) return;
         if (_shownGold != GoldEarned)

@@ -89,7 +89,7 @@ public sealed partial class MasterController : Behaviour
     public const string GoldEarnedPrefix = "Gold Earned: ";
     public const int AbilityCount = 5;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         Scenes.LoadAdditive(EnvironmentName);
         Time.Scale = 1f;
@@ -101,7 +101,7 @@ public sealed partial class MasterController : Behaviour
             if (StoreKeys.IsAbilityUnlocked(Store, k)) AbilityButtonCovers[k - 1].SetActive(false);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         ZoraviControllerTemp = FindObjectOfType<ZoraviController>()!;
         HeroOf(ZoraviControllerTemp).OnDeath += PlayerIsDead;
@@ -112,7 +112,7 @@ public sealed partial class MasterController : Behaviour
         else Invoke(PlayStartCutscene, 2.25f);
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (ZoraviControllerTemp.IsAlive() && ZoraviControllerTemp.Player.IsAlive() && ZoraviControllerTemp.Player.GetComponent<HeroController>() is { } hero)
             hero.OnDeath -= PlayerIsDead;

@@ -82,9 +82,9 @@ public sealed partial class MainMenuController : Behaviour
     private int _shownCashValue;
 
     // The sharing and purchase stand-ins come with the platform; a bare world gets the simulators.
-    protected internal override void OnCreate() => ShareSimulators.EnsureInstalled(World);
+    protected override void OnCreate() => ShareSimulators.EnsureInstalled(World);
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Time.Scale = 1f;
         if (Store.GetInt(StoreKeys.FirstTime) == 0) WriteFirstRunDefaults();
@@ -102,7 +102,7 @@ public sealed partial class MainMenuController : Behaviour
     }
 
     /// <summary>The cash display follows the store every frame, so no purchase has to refresh it.</summary>
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var cash = Store.GetInt(StoreKeys.PlayerCash);
         if (_shownCash is null || cash != _shownCashValue)

@@ -24,9 +24,9 @@ public sealed class AdsManager : Behaviour
     private bool Offline => World.Services.Get<INetworkStatus>().Reachability == NetworkReachability.NotReachable;
 
     // A world built without advert services (a bare test world) gets the simulators.
-    protected internal override void OnCreate() => AdvertSimulators.EnsureInstalled(World);
+    protected override void OnCreate() => AdvertSimulators.EnsureInstalled(World);
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         InitializeVideoAds();
         RequestInterstitial();

@@ -11,5 +11,5 @@ public sealed class DestroyThis : Behaviour
 
     public void TurnOff() => GameObject.SetActive(false);
 
-    protected internal override void OnEnable() => Invoke(TurnOff, Time);
+    protected override void OnEnable() => Invoke(TurnOff, Time);
 }

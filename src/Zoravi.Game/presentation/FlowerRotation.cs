@@ -8,5 +8,5 @@ public sealed class FlowerRotation : Behaviour
 {
     public const float DegreesPerFrame = 7f;
 
-    protected internal override void OnUpdate() => Transform.Rotate(new Vector3(0f, 0f, DegreesPerFrame));
+    protected override void OnUpdate() => Transform.Rotate(new Vector3(0f, 0f, DegreesPerFrame));
 }

@@ -5,5 +5,5 @@ public sealed class RotateAwardPanel : Behaviour
 {
     public const float DegreesPerFrame = 1f;
 
-    protected internal override void OnUpdate() => Transform.Rotate(new Vector3(0f, 0f, DegreesPerFrame));
+    protected override void OnUpdate() => Transform.Rotate(new Vector3(0f, 0f, DegreesPerFrame));
 }

@@ -9,7 +9,7 @@ public sealed class RotateCharacter : Behaviour
 {
     public const float DegreesPerPixel = -0.09f;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Input.TouchCount != 1) return;
         var touch = Input.GetTouch(0);

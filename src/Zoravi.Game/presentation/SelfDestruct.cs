@@ -6,7 +6,7 @@ public sealed class SelfDestruct : Behaviour
     /// <summary>Game seconds before the object goes; 0 means never. A negative value removes it at once.</summary>
     public float selfdestruct_in = 4.0f;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (selfdestruct_in != 0f) Destroy(GameObject, selfdestruct_in);
     }

@@ -40,7 +40,7 @@ public sealed class AdvertOverlay : Behaviour
         if (CanClose) End(AdvertShowResult.Finished);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (HasEnded) return;
         Elapsed += Time.UnscaledDeltaTime;

@@ -105,7 +105,7 @@ public abstract class Character : Behaviour
         if (IsDead) Revive();
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         IsCreated = true;
         Animator ??= GameObject.GetComponentInChildren<Animator>(includeInactive: true);

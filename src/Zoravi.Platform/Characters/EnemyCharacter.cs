@@ -63,20 +63,20 @@ public sealed class EnemyCharacter : Character
     /// <summary>Seconds into the current swing; 0 outside one.</summary>
     public float SwingTime => State == EnemyBrainState.Attack ? (float)(Time.Now - _stateSince) : 0f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _motor = GetComponent<CharacterMotor>();
         Weapon?.SetActive(false);
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (Target is null && FindWithTag(HeroController.PlayerTag) is { } player) Target = player.Transform;
         PlayState(IdleState);
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;

@@ -46,13 +46,13 @@ public sealed class FollowCamera : Behaviour
     /// <summary>How quickly a new state's distance and height are reached.</summary>
     public float StateSharpness { get; set; } = 6f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         CurrentState = FindState(DefaultState) ?? States.FirstOrDefault() ?? new CameraState(DefaultState);
         Pitch = CurrentState.DefaultPitch;
     }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         if (Target is null && FindWithTag(HeroController.PlayerTag) is { } player) Target = player.Transform;
         if (Target is not null) Yaw = YawOf(Target.Forward);
@@ -78,7 +78,7 @@ public sealed class FollowCamera : Behaviour
         Place();
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (Target is null || Target.GameObject.IsDestroyed) return;
         var dt = Time.UnscaledDeltaTime;

@@ -46,19 +46,19 @@ public sealed class HeroController : Character
 
     protected override bool CanRevive => true;
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         ResetHealth();
         if (CameraTransform is null && FindWithTag(Camera.MainCameraTag) is { } cam) CameraTransform = cam.Transform;
     }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         base.OnCreate();
         _motor = GetComponent<CharacterMotor>();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;

@@ -21,13 +21,13 @@ public sealed class HeroInput : Behaviour
     /// <summary>The intent handed over in the last frame.</summary>
     public Vector2 Move { get; private set; }
 
-    protected internal override void OnStart()
+    protected override void OnStart()
     {
         Hero ??= FindWithTag(HeroController.PlayerTag)?.GetComponent<HeroController>();
         Camera ??= FindWithTag(Engine.Camera.MainCameraTag)?.GetComponent<FollowCamera>();
     }
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Hero is null || Hero.IsDestroyed) return;
         Move = MovementEnabled ? ReadMove() : Vector2.Zero;

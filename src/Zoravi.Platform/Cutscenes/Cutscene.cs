@@ -80,9 +80,9 @@ public sealed class Cutscene : Behaviour
         Refresh();
     }
 
-    protected internal override void OnCreate() => View = CutsceneOverlayView.Build(this);
+    protected override void OnCreate() => View = CutsceneOverlayView.Build(this);
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (!IsPlaying) return;
         Elapsed += Time.DeltaTime;
@@ -91,13 +91,13 @@ public sealed class Cutscene : Behaviour
         else Refresh();
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         // Anchored shots follow their anchor after everything has moved this frame.
         if (IsPlaying) ApplyCamera();
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (IsPlaying) Finish();
     }

@@ -35,6 +35,6 @@ public sealed class PurchaseButton : Behaviour
         IsPending = false;
         LastResult = result;
         if (result != PurchaseResult.Purchased) return;
-        foreach (var handler in _complete.ToArray()) World.Lifecycle.Guard(this, handler);
+        foreach (var handler in _complete.ToArray()) World.RunGuarded(this, handler);
     }
 }

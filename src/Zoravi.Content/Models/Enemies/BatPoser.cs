@@ -18,7 +18,7 @@ public sealed class BatPoser : Behaviour
     /// <summary>Height above the root of the body lying on the ground.</summary>
     public float GroundedHeight = 0.25f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _animator = GetComponent<Animator>();
         _bodyRest = Body.LocalPosition;
@@ -26,7 +26,7 @@ public sealed class BatPoser : Behaviour
         _wingRightRest = WingRight.LocalRotation;
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (_animator is not { Controller: not null, LayerCount: > 1 } a) return;
         var state = a.GetCurrentState(0);

@@ -23,14 +23,14 @@ public sealed class EnemyHealthBar : Behaviour
 
     public float Shown => Bar.ActiveSelf ? _character?.HealthFraction ?? 0f : 0f;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _character = GetComponent<Character>();
         _fillScale = Fill.LocalScale;
         Bar.SetActive(false);
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (_character is null) return;
         var show = !_character.IsDead && _character.CurrentHealth < _character.MaxHealth;

@@ -23,7 +23,7 @@ public sealed class HitFlash : Behaviour
 
     public bool IsFlashing => _lit;
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _character = GetComponent<Character>();
         _normal = Array.ConvertAll(Renderers, r => r.Material);
@@ -31,12 +31,12 @@ public sealed class HitFlash : Behaviour
         if (_character is not null) _character.OnReceiveDamage += Flash;
     }
 
-    protected internal override void OnDestroy()
+    protected override void OnDestroy()
     {
         if (_character is not null) _character.OnReceiveDamage -= Flash;
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         var lit = Time.Now < _until;
         if (lit == _lit) return;

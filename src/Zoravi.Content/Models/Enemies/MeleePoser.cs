@@ -19,7 +19,7 @@ public sealed class MeleePoser : Behaviour
 
     public BodyPose LastPose { get; private set; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _rig.Body = Body;
         _rig.Head = Head;
@@ -32,7 +32,7 @@ public sealed class MeleePoser : Behaviour
         _animator = GetComponent<Animator>();
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (_animator is not { Controller: not null, LayerCount: > 1 } a) return;
         var breath = PoseMath.Wave(a.GetCurrentState(1).Progress);

@@ -34,7 +34,7 @@ public sealed class HeroinePoser : Behaviour
     /// <summary>The pose put on the parts in the last frame, for tests and for debugging a pose.</summary>
     public BodyPose LastPose { get; private set; }
 
-    protected internal override void OnCreate()
+    protected override void OnCreate()
     {
         _rig.Body = Body;
         _rig.Head = Head;
@@ -50,7 +50,7 @@ public sealed class HeroinePoser : Behaviour
         _animator = GetComponent<Animator>();
     }
 
-    protected internal override void OnLateUpdate()
+    protected override void OnLateUpdate()
     {
         if (_animator is not { Controller: not null } a || a.LayerCount <= HeroineAnimation.AttackLayer) return;
 

@@ -8,9 +8,9 @@ public sealed class Hover : Behaviour
 
     private Vector3 _home;
 
-    protected internal override void OnStart() => _home = Transform.LocalPosition;
+    protected override void OnStart() => _home = Transform.LocalPosition;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         var phase = (float)(Time.Now % Period / Period) * MathF.Tau;
         Transform.LocalPosition = _home + new Vector3(0f, (1f - MathF.Cos(phase)) * 0.5f * Height, 0f);

@@ -5,5 +5,5 @@ public sealed class Spinner : Behaviour
 {
     public Vector3 DegreesPerSecond = new(0f, 45f, 0f);
 
-    protected internal override void OnUpdate() => Transform.Rotate(DegreesPerSecond * Time.DeltaTime);
+    protected override void OnUpdate() => Transform.Rotate(DegreesPerSecond * Time.DeltaTime);
 }

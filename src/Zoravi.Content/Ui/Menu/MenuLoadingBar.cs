@@ -5,9 +5,9 @@ public sealed class MenuLoadingBar : Behaviour
 {
     public UiImage Fill = null!;
 
-    protected internal override void OnEnable() => Fill.FillAmount = 0f;
+    protected override void OnEnable() => Fill.FillAmount = 0f;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Scenes.PendingLoad is { } load) Fill.FillAmount = Math.Max(Fill.FillAmount, load.Progress);
     }

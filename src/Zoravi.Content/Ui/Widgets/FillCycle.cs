@@ -8,7 +8,7 @@ public sealed class FillCycle : Behaviour
     /// <summary>Where in its cycle the fill starts, 0..1.</summary>
     public float Offset;
 
-    protected internal override void OnUpdate()
+    protected override void OnUpdate()
     {
         if (Image is null || Period <= 0f) return;
         Image.FillAmount = (float)((Time.Now / Period + Offset) % 1.0);

@@ -7,7 +7,7 @@ public sealed class GuiSample : Behaviour
 
     public int Clicks { get; private set; }
 
-    protected internal override void OnGui(Gui gui)
+    protected override void OnGui(Gui gui)
     {
         gui.Box(Area, "GUI pass");
         gui.Label(new ScreenRect(Area.X + 14f, Area.Y + 36f, Area.Width - 28f, 24f), $"Clicks: {Clicks}");
