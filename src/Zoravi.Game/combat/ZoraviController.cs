@@ -93,13 +93,7 @@ public sealed class ZoraviController : Behaviour
         AnimeAvatarContainer.GetComponent<UiImage>()!.Sprite = AnimeAvatarImages[i];
         Anim = Player.GetComponentInChildren<Animator>(includeInactive: true)!;
         CharTemp = Player.GetComponent<HeroController>()!;
-        var root = Player.Transform;
-        OmegaFlameTransform = root.GetChild(4);
-        WarpFireTransform = root.GetChild(5);
-        RockWaveTransform = root.GetChild(6);
-        ForceFieldTransform = root.GetChild(7);
-        BubbleBlastTransform = root.GetChild(9);
-        BasicAttackTransform = root.GetChild(8);
+        foreach (var move in Moves) move.SpawnPoint(this) = Player.Transform.GetChild(move.SpawnPointChild);
         HealthStatUnlock();
         CoolDownStatUnlock();
         MovementStatUnlock();
@@ -166,111 +160,108 @@ public sealed class ZoraviController : Behaviour
         }
     }
 
-    // ---- attack handlers ----
+    // ---- attack handlers and effect spawners: one row of the move table each ----
 
-    public void PlayAttack1()
+    public void PlayAttack1() => Attack(OmegaFlameMove);
+
+    public void PlayAttack2() => Attack(WarpFireMove);
+
+    public void PlayAttack3() => Attack(RockWaveMove);
+
+    public void PlayAttack4() => Attack(ForceFieldMove);
+
+    public void PlayAttack5() => Attack(BubbleBlastMove);
+
+    public void PlayerBasicAttack() => Attack(BasicAttackMove);
+
+    public void OmegaFlame() => Spawn(OmegaFlameMove);
+
+    public void WarpFire() => Spawn(WarpFireMove);
+
+    public void RockWave() => Spawn(RockWaveMove);
+
+    public void ForceField() => Spawn(ForceFieldMove);
+
+    public void BubbleBlast() => Spawn(BubbleBlastMove);
+
+    public void BasicAttack() => Spawn(BasicAttackMove);
+
+    private void Attack(Move move)
     {
-        CurrentDamage = OmegaFlameDamage;
-        StartRoutine(CoolDown(OmegaFlameButton, OmegaFlameWaitTime));
+        CurrentDamage = move.Damage(this);
+        StartRoutine(CoolDown(move.Button(this), move.WaitTime(this)));
         Anim.SetFloat(InputMagnitudeParameter, 0f);
-        Anim.Play("A01");
-        Invoke(OmegaFlame, 0.5f);
+        if (move.TurnsToEnemy) LookAtEnemy();
+        Anim.Play(move.State);
+        // The delayed call carries the spawner's own name, as a scheduled call by name does.
+        Invoke(move.Spawner(this), move.SpawnDelay);
     }
 
-    public void PlayAttack2()
+    private void Spawn(Move move)
     {
-        CurrentDamage = WarpFireDamage;
-        StartRoutine(CoolDown(WarpFireButton, WarpFireWaitTime));
-        Anim.SetFloat(InputMagnitudeParameter, 0f);
-        LookAtEnemy();
-        Anim.Play("A02");
-        Invoke(WarpFire, 0.35f);
-    }
-
-    public void PlayAttack3()
-    {
-        CurrentDamage = RockWaveDamage;
-        StartRoutine(CoolDown(RockWaveButton, RockWaveWaitTime));
-        Anim.SetFloat(InputMagnitudeParameter, 0f);
-        LookAtEnemy();
-        Anim.Play("A03");
-        Invoke(RockWave, 0.45f);
-    }
-
-    public void PlayAttack4()
-    {
-        CurrentDamage = ForceFieldDamage;
-        StartRoutine(CoolDown(ForceFieldButton, ForceFieldWaitTime));
-        Anim.SetFloat(InputMagnitudeParameter, 0f);
-        Anim.Play("A04");
-        Invoke(ForceField, 0.5f);
-    }
-
-    public void PlayAttack5()
-    {
-        CurrentDamage = BubbleBlastDamage;
-        StartRoutine(CoolDown(BubbleBlastButton, BubbleBlastWaitTime));
-        Anim.SetFloat(InputMagnitudeParameter, 0f);
-        LookAtEnemy();
-        Anim.Play("A05");
-        Invoke(BubbleBlast, 0.4f);
-    }
-
-    public void PlayerBasicAttack()
-    {
-        CurrentDamage = BasicAttackDamage;
-        StartRoutine(CoolDown(AttackButton, BasicAttackWaitTime));
-        Anim.SetFloat(InputMagnitudeParameter, 0f);
-        LookAtEnemy();
-        Anim.Play("B01");
-        Invoke(BasicAttack, 0.4f);
-    }
-
-    // ---- effect spawners (delayed calls) ----
-
-    public void OmegaFlame()
-    {
-        DestroyCurrentMove();
+        if (move.DestroysCurrentMove) DestroyCurrentMove();
         TakeCurrentTarget();
-        CurrentMove = Instantiate(OmegaFlamePrefab, OmegaFlameTransform.Position, OmegaFlameTransform.Rotation);
+        var point = move.SpawnPoint(this);
+        var effect = Instantiate(move.Effect(this), point.Position, point.Rotation);
+        if (move.FollowsHeroine) effect.Transform.SetParent(Player.Transform, worldPositionStays: true);
+        else CurrentMove = effect;
+        if (move.Aims) Aiming.AimAt(effect.Transform, currentTarget);
     }
 
-    public void WarpFire()
-    {
-        DestroyCurrentMove();
-        TakeCurrentTarget();
-        CurrentMove = Instantiate(WarpFirePrefab, WarpFireTransform.Position, WarpFireTransform.Rotation);
-        Aiming.AimAt(CurrentMove.Transform, currentTarget);
-    }
+    private delegate ref Transform SpawnPointSlot(ZoraviController controller);
 
-    public void RockWave()
-    {
-        DestroyCurrentMove();
-        TakeCurrentTarget();
-        CurrentMove = Instantiate(RockWavePrefab, RockWaveTransform.Position, RockWaveTransform.Rotation);
-    }
+    /// <summary>
+    /// One attack: what its button press uses (damage, cooldown factor, button, animation state,
+    /// whether she turns to the enemy, spawner and its delay) and how its spawner places the
+    /// effect (spawn point, template, whether it ends the tracked effect first, aims, or follows
+    /// her instead of being tracked). Damage and wait time are read live, after the upgrades.
+    /// </summary>
+    private sealed record Move(
+        Func<ZoraviController, int> Damage,
+        Func<ZoraviController, float> WaitTime,
+        Func<ZoraviController, GameObject> Button,
+        string State,
+        bool TurnsToEnemy,
+        Func<ZoraviController, Action> Spawner,
+        float SpawnDelay,
+        int SpawnPointChild,
+        SpawnPointSlot SpawnPoint,
+        Func<ZoraviController, Template> Effect,
+        bool DestroysCurrentMove,
+        bool Aims,
+        bool FollowsHeroine);
 
-    public void ForceField()
-    {
-        TakeCurrentTarget();
-        var effect = Instantiate(ForceFieldPrefab, ForceFieldTransform.Position, ForceFieldTransform.Rotation);
-        effect.Transform.SetParent(Player.Transform, worldPositionStays: true);
-    }
+    private static readonly Move OmegaFlameMove = new(
+        c => c.OmegaFlameDamage, c => c.OmegaFlameWaitTime, c => c.OmegaFlameButton, "A01", TurnsToEnemy: false,
+        c => c.OmegaFlame, 0.5f, HeroineChildren.OmegaFlamePoint, c => ref c.OmegaFlameTransform, c => c.OmegaFlamePrefab,
+        DestroysCurrentMove: true, Aims: false, FollowsHeroine: false);
 
-    public void BubbleBlast()
-    {
-        DestroyCurrentMove();
-        TakeCurrentTarget();
-        CurrentMove = Instantiate(BubbleBlastPrefab, BubbleBlastTransform.Position, BubbleBlastTransform.Rotation);
-        Aiming.AimAt(CurrentMove.Transform, currentTarget);
-    }
+    private static readonly Move WarpFireMove = new(
+        c => c.WarpFireDamage, c => c.WarpFireWaitTime, c => c.WarpFireButton, "A02", TurnsToEnemy: true,
+        c => c.WarpFire, 0.35f, HeroineChildren.WarpFirePoint, c => ref c.WarpFireTransform, c => c.WarpFirePrefab,
+        DestroysCurrentMove: true, Aims: true, FollowsHeroine: false);
 
-    public void BasicAttack()
-    {
-        TakeCurrentTarget();
-        CurrentMove = Instantiate(BasicAttackPrefab, BasicAttackTransform.Position, BasicAttackTransform.Rotation);
-        Aiming.AimAt(CurrentMove.Transform, currentTarget);
-    }
+    private static readonly Move RockWaveMove = new(
+        c => c.RockWaveDamage, c => c.RockWaveWaitTime, c => c.RockWaveButton, "A03", TurnsToEnemy: true,
+        c => c.RockWave, 0.45f, HeroineChildren.RockWavePoint, c => ref c.RockWaveTransform, c => c.RockWavePrefab,
+        DestroysCurrentMove: true, Aims: false, FollowsHeroine: false);
+
+    private static readonly Move ForceFieldMove = new(
+        c => c.ForceFieldDamage, c => c.ForceFieldWaitTime, c => c.ForceFieldButton, "A04", TurnsToEnemy: false,
+        c => c.ForceField, 0.5f, HeroineChildren.ForceFieldPoint, c => ref c.ForceFieldTransform, c => c.ForceFieldPrefab,
+        DestroysCurrentMove: false, Aims: false, FollowsHeroine: true);
+
+    private static readonly Move BubbleBlastMove = new(
+        c => c.BubbleBlastDamage, c => c.BubbleBlastWaitTime, c => c.BubbleBlastButton, "A05", TurnsToEnemy: true,
+        c => c.BubbleBlast, 0.4f, HeroineChildren.BubbleBlastPoint, c => ref c.BubbleBlastTransform, c => c.BubbleBlastPrefab,
+        DestroysCurrentMove: true, Aims: true, FollowsHeroine: false);
+
+    private static readonly Move BasicAttackMove = new(
+        c => c.BasicAttackDamage, c => c.BasicAttackWaitTime, c => c.AttackButton, "B01", TurnsToEnemy: true,
+        c => c.BasicAttack, 0.4f, HeroineChildren.BasicAttackPoint, c => ref c.BasicAttackTransform, c => c.BasicAttackPrefab,
+        DestroysCurrentMove: false, Aims: true, FollowsHeroine: false);
+
+    private static readonly Move[] Moves = [OmegaFlameMove, WarpFireMove, RockWaveMove, ForceFieldMove, BubbleBlastMove, BasicAttackMove];
 
     // ---- targeting ----
 
