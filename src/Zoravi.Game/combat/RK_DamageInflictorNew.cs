@@ -5,7 +5,7 @@ namespace Zoravi.Game;
 /// <summary>
 /// Sweep test for fast projectiles that would pass through thin targets between two physics
 /// steps: each step a ray along the step's movement finds what the projectile crossed. A trigger
-/// crossed is sent "InflictDamage"; a solid one stops the projectile just short of it.
+/// crossed is sent "InflictDamage"; a solid one stops the projectile just short of it, at rest.
 /// </summary>
 public sealed class RK_DamageInflictorNew : Behaviour
 {
@@ -60,7 +60,9 @@ public sealed class RK_DamageInflictorNew : Behaviour
                 }
                 else
                 {
+                    // Stopped, not only put back: with its speed kept the next step would carry it through again.
                     myRigidbody.Position = hit.Point - movement / distance * partialExtent;
+                    myRigidbody.Velocity = Vector3.Zero;
                 }
             }
         }

@@ -98,6 +98,29 @@ public sealed class SweepDealerTests
     }
 
     [Fact]
+    public void A_fast_body_stopped_by_a_thin_wall_stays_in_front_of_it()
+    {
+        var t = new TestWorld();
+        var wall = t.Spawn("Thin Wall");
+        wall.Transform.Position = new Vector3(5f, 0f, 0f);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(0.1f, 2f, 2f) });
+        var p = new GameObject("Probe");
+        p.AddComponent(new Rigidbody { UseGravity = false, Velocity = new Vector3(100f, 0f, 0f) });
+        p.AddComponent(new SphereCollider { Radius = Radius });
+        p.AddComponent(new RK_DamageInflictorNew());
+        t.World.Add(p);
+
+        // The step that crosses the wall is caught by the next one's sweep; from then on it rests there.
+        t.RunFor(0.2f);
+        for (var frame = 0; frame < 30; frame++)
+        {
+            t.Step();
+            Assert.True(p.Transform.Position.X < 4.95f, $"frame {frame}: the probe is at x = {p.Transform.Position.X:0.00}, past the wall's near face");
+        }
+        Assert.Equal(Vector3.Zero, p.GetComponent<Rigidbody>()!.Velocity);
+    }
+
+    [Fact]
     public void Only_the_first_collider_along_the_step_counts()
     {
         var t = Arena(out var spy, wall: true, triggerAt: 2f);
