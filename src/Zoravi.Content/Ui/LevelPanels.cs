@@ -72,6 +72,7 @@ public static class LevelPanels
         menu.OnClick(() => level.LevelClearButtons(2));
         var doubleGold = UiKit.Button(card, "DoubleGoldButton", "Double Gold", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f), icon: IconNames.Video);
         doubleGold.OnClick(() => level.LevelClearButtons(4));
+        level.DoubleGoldButton = doubleGold.GameObject;
 
         // The panel freezes the game, so its jingle plays on real time.
         panel.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });

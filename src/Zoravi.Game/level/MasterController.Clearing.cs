@@ -35,7 +35,7 @@ public sealed partial class MasterController
         var cleared = Store.GetInt(StoreKeys.LevelCleared);
         if (cleared < index) Store.SetInt(StoreKeys.LevelCleared, cleared + 1);
         PanelGoldEarnedText.Text = GoldEarnedPrefix + LevelGoldEarned;
-        Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) + LevelGoldEarned);
+        PlayerCash.Add(Store, LevelGoldEarned);
         Time.Scale = 0f;
     }
 

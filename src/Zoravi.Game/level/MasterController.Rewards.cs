@@ -15,7 +15,7 @@ public sealed partial class MasterController
             case 1:
                 SurvivalAwardPanel[1].SetActive(false);
                 CallTurnOnEnemies();
-                Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) + LevelGoldEarned);
+                PlayerCash.Add(Store, LevelGoldEarned);
                 break;
             case 2:
                 RevivePanel.SetActive(false);
@@ -25,10 +25,11 @@ public sealed partial class MasterController
                 HeroOf(ZoraviControllerTemp).ChangeHealth(ZoraviControllerTemp.DefaultHealth);
                 break;
             case 3:
-                // Paid on top of what the clear paid; every further video doubles again.
-                LevelGoldEarned *= 2;
-                Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) + LevelGoldEarned);
+                // Paid on top of what the clear paid, once per clear: the button goes with it.
+                LevelGoldEarned = PlayerCash.Saturating(LevelGoldEarned, LevelGoldEarned);
+                PlayerCash.Add(Store, LevelGoldEarned);
                 PanelGoldEarnedText.Text = GoldEarnedPrefix + LevelGoldEarned;
+                DoubleGoldButton?.SetActive(false);
                 break;
         }
     }

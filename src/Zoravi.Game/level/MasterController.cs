@@ -84,6 +84,9 @@ public sealed partial class MasterController : Behaviour
     public GameObject SettingsPanel = null!;
     public GameObject NoAdsPanel = null!;
 
+    /// <summary>The cleared panel's double-gold button, hidden once it has paid.</summary>
+    public GameObject? DoubleGoldButton;
+
     public const string ControllerTag = "Controller";
     public const string MainCameraTag = "MainCamera";
     public const string GoldEarnedPrefix = "Gold Earned: ";
@@ -91,6 +94,8 @@ public sealed partial class MasterController : Behaviour
 
     protected override void OnCreate()
     {
+        // A level opened before the menu ever ran (a direct start) still begins from the first-run state.
+        FirstRunDefaults.WriteIfFirstRun(Store);
         Scenes.LoadAdditive(EnvironmentName);
         Time.Scale = 1f;
         FadeOutPanel.SetActive(true);

@@ -76,7 +76,7 @@ public sealed partial class MainMenuController : Behaviour
     /// <summary>The premium offer comes a whole number of seconds in [3, 10) after the start.</summary>
     public const int OfferDelayMin = 3;
     public const int OfferDelayMaxExclusive = 10;
-    public const int StartingCash = 1000;
+    public const int StartingCash = FirstRunDefaults.StartingCash;
 
     private string? _shownCash;
     private int _shownCashValue;
@@ -87,7 +87,7 @@ public sealed partial class MainMenuController : Behaviour
     protected override void OnStart()
     {
         Time.Scale = 1f;
-        if (Store.GetInt(StoreKeys.FirstTime) == 0) WriteFirstRunDefaults();
+        FirstRunDefaults.WriteIfFirstRun(Store);
         CostumeDisplay(Counter);
         CostumeNamesManager(Counter);
         CostumeAvailabilityManager(Counter);
@@ -111,22 +111,6 @@ public sealed partial class MainMenuController : Behaviour
             _shownCash = cash.ToString(CultureInfo.InvariantCulture);
         }
         CurrentCash.Text = _shownCash;
-    }
-
-    /// <summary>The first start on this machine, in this order.</summary>
-    private void WriteFirstRunDefaults()
-    {
-        Store.SetInt(StoreKeys.PlayerCash, StartingCash);
-        Store.SetInt(StoreKeys.Costume(0), 1);
-        Store.SetInt(StoreKeys.Ability(1), 1);
-        Store.SetInt(StoreKeys.Graphics, 1);
-        Store.SetInt(StoreKeys.HealthLevel, 1);
-        Store.SetInt(StoreKeys.CoolDownLevel, 1);
-        Store.SetInt(StoreKeys.MovementLevel, 1);
-        Store.SetInt(StoreKeys.DamageLevel, 1);
-        Store.SetInt(StoreKeys.FirstTime, 1);
-        Store.SetInt(StoreKeys.Music, 1);
-        Store.SetInt(StoreKeys.Sound, 1);
     }
 
     /// <summary>The costume on show strikes a new pose.</summary>

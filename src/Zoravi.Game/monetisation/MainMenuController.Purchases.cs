@@ -14,7 +14,7 @@ public sealed partial class MainMenuController
         CostumeAvailabilityManager(Counter);
     }
 
-    public void IAPgold() => Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) + GoldPackCash);
+    public void IAPgold() => PlayerCash.Add(Store, GoldPackCash);
 
     /// <summary>
     /// Cash and every costume, no interstitials, and the offer taken: storing "IAPpremium" too
@@ -30,7 +30,7 @@ public sealed partial class MainMenuController
     }
 
     /// <summary>A rewarded video started in the menu was watched to its end; the code in "rewardnumb" plays no part here.</summary>
-    public void GiveReward() => Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) + RewardedVideoCash);
+    public void GiveReward() => PlayerCash.Add(Store, RewardedVideoCash);
 
     /// <summary>An interstitial, unless adverts were bought off.</summary>
     public void ShowAd()

@@ -98,7 +98,7 @@ public sealed class RealLevelClearTests
     }
 
     [Fact]
-    public void Each_double_gold_video_watched_to_the_end_doubles_the_gold_again_and_pays_it_on_top()
+    public void The_double_gold_video_watched_to_the_end_doubles_the_gold_pays_it_on_top_and_takes_its_button_away()
     {
         var rig = RealLevelRig.Start(RealLevelRig.Forest);
         rig.DefeatEnemies(rig.Info.EnemiesToKill);
@@ -107,20 +107,18 @@ public sealed class RealLevelClearTests
         var paid = MainMenuController.StartingCash + 150;
         Assert.Equal(paid, rig.Cash);
 
+        // A skipped one pays nothing and leaves the offer up.
         rig.Tap("DoubleGoldButton");
         Assert.Equal(3, rig.Store.GetInt(StoreKeys.RewardNumb));
+        rig.SkipAdvert();
+        Assert.Equal(paid, rig.Cash);
+        Assert.True(rig.Shown("DoubleGoldButton"));
+
+        rig.Tap("DoubleGoldButton");
         rig.WatchAdvertToTheEnd();
         Assert.Equal(paid + 300, rig.Cash);
         PanelText(rig, "Gold Earned: 300");
-        rig.Tap("DoubleGoldButton");
-        rig.WatchAdvertToTheEnd();
-        Assert.Equal(paid + 300 + 600, rig.Cash);
-        PanelText(rig, "Gold Earned: 600");
-
-        // A skipped one pays nothing.
-        rig.Tap("DoubleGoldButton");
-        rig.SkipAdvert();
-        Assert.Equal(paid + 900, rig.Cash);
+        Assert.False(rig.Shown("DoubleGoldButton"), "the double gold pays once per clear");
         Assert.True(rig.Shown("LevelClearPanel"));
         Assert.Equal(0f, rig.Scale);
     }

@@ -52,9 +52,9 @@ public sealed class RealLevelRig
     /// (unless <paramref name="firstRunDone"/> is false: an empty store), changed by
     /// <paramref name="prepare"/>, and runs its first frame.
     /// </summary>
-    public static RealLevelRig Start(int index, Action<IStore>? prepare = null, bool online = true, bool firstRunDone = true)
+    public static RealLevelRig Start(int index, Action<IStore>? prepare = null, bool online = true, bool firstRunDone = true, IStore? store = null)
     {
-        var store = new MemoryStore();
+        store ??= new MemoryStore();
         if (firstRunDone) FirstRun(store);
         prepare?.Invoke(store);
         var t = new TestWorld(GameCatalog.Create(), store);
