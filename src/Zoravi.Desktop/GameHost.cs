@@ -73,10 +73,13 @@ internal static class GameHost
         var capture = new ScreenCapture();
         var screenshots = new ScreenshotSaver(capture, log);
         var links = new LinkOpener(log);
-        world.Services.Register<IScreenCapture>(capture);
-        world.Services.Register(links);
-        world.Services.Register<IPlatformShell>(new DesktopShell(links, log, links.Starter));
-        AdvertSimulators.Install(world, new AdvertSettings { Online = !options.Offline });
+        PlatformServices.Install(world, new PlatformSettings
+        {
+            Products = MenuProducts.Catalog,
+            Adverts = new AdvertSettings { Online = !options.Offline },
+            Shell = new DesktopShell(links, log, links.Starter),
+            ScreenCapture = capture,
+        });
 
         // ZORAVI_RENDER_SCALE=1 keeps the render scale on a software renderer too (to see or test it).
         var scale = !OpenGl.IsSoftware(world.System.GraphicsDeviceName) || Environment.GetEnvironmentVariable(RenderScaleVariable) == "1";

@@ -1,14 +1,18 @@
+using Zoravi.Content;
+using Zoravi.Platform;
+
 namespace Zoravi.Tests;
 
 /// <summary>
-/// A headless world for tests: memory store, exceptions rethrown, and helpers that read like
-/// the game — load a scene, run for some seconds, step a frame.
+/// A headless world for tests: memory store, exceptions rethrown, the platform services installed
+/// as the host installs them (<see cref="Platform"/> unless the test gives its own settings), and
+/// helpers that read like the game — load a scene, run for some seconds, step a frame.
 /// </summary>
 public sealed class TestWorld
 {
     public const float Frame60 = 1f / 60f;
 
-    public TestWorld(SceneCatalog? catalog = null, IStore? store = null, int seed = 1)
+    public TestWorld(SceneCatalog? catalog = null, IStore? store = null, int seed = 1, PlatformSettings? platform = null)
     {
         Log = new DiagnosticLog();
         World = new World(new WorldOptions
@@ -19,7 +23,19 @@ public sealed class TestWorld
             Seed = seed,
             RethrowExceptions = true,
         });
+        PlatformServices.Install(World, platform ?? Platform());
     }
+
+    /// <summary>
+    /// The platform settings of a test world: the game's products, adverts as the build has them
+    /// unless given, shared pictures written into a fresh temporary folder.
+    /// </summary>
+    public static PlatformSettings Platform(AdvertSettings? adverts = null) => new()
+    {
+        Products = MenuProducts.Catalog,
+        Adverts = adverts ?? new AdvertSettings(),
+        Share = new ShareSettings { CacheFolder = Path.Combine(Path.GetTempPath(), "zoravi-tests", Guid.NewGuid().ToString("N"), "cache") },
+    };
 
     public World World { get; }
 

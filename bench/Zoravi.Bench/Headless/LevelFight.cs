@@ -39,7 +39,7 @@ public static class LevelFight
         store.SetInt(StoreKeys.IAPads, 1);
 
         var world = new World(new WorldOptions { Catalog = catalog, Store = store, Seed = seed, Log = new DiagnosticLog() });
-        AdvertSimulators.Install(world, new AdvertSettings { Online = false });
+        PlatformServices.Install(world, new PlatformSettings { Products = MenuProducts.Catalog, Adverts = new AdvertSettings { Online = false } });
         var load = world.Scenes.Load(info.Index);
         for (var i = 0; i < 100 && !load.IsDone; i++) world.Tick(Frame);
         world.Tick(Frame);

@@ -51,7 +51,7 @@ public static class LevelScene
 
         b.Create("Hero Input").AddComponent(new HeroInput { Joystick = hud.Stick });
 
-        var settings = b.World.Services.Find<AdvertSettings>() ?? new AdvertSettings();
+        var settings = b.World.Services.Get<AdvertSettings>();
         var ads = b.Create("Ads").AddComponent(new AdsManager { VideoGameID = settings.VideoGameId });
 
         var enemies = b.Create(EnemiesName);

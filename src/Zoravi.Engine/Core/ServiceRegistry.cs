@@ -13,5 +13,6 @@ public sealed class ServiceRegistry
     public T? Find<T>() where T : class => _services.TryGetValue(typeof(T), out var s) ? (T)s : null;
 
     public T Get<T>() where T : class =>
-        Find<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} service is registered in this world.");
+        Find<T>() ?? throw new InvalidOperationException(
+            $"No {typeof(T).Name} service is registered in this world ({typeof(T).FullName}); the host installs services before the first scene.");
 }

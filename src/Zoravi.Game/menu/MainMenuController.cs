@@ -81,9 +81,6 @@ public sealed partial class MainMenuController : Behaviour
     private string? _shownCash;
     private int _shownCashValue;
 
-    // The sharing and purchase stand-ins come with the platform; a bare world gets the simulators.
-    protected override void OnCreate() => ShareSimulators.EnsureInstalled(World);
-
     protected override void OnStart()
     {
         Time.Scale = 1f;

@@ -23,9 +23,6 @@ public sealed class AdsManager : Behaviour
 
     private bool Offline => World.Services.Get<INetworkStatus>().Reachability == NetworkReachability.NotReachable;
 
-    // A world built without advert services (a bare test world) gets the simulators.
-    protected override void OnCreate() => AdvertSimulators.EnsureInstalled(World);
-
     protected override void OnStart()
     {
         InitializeVideoAds();

@@ -25,18 +25,11 @@ public sealed class SimulatedShareSheet : IShareSheet
         ArgumentNullException.ThrowIfNull(request);
         if (IsShowing) Current!.Close();
         Shown.Add(request);
-        var shell = _world.Services.Find<IPlatformShell>() ?? InstallHeadlessShell();
+        var shell = _world.Services.Get<IPlatformShell>();
         var root = new GameObject("Share sheet");
         var sheet = root.AddComponent(new ShareSheetOverlay { Request = request, Shell = shell });
         ShareSheetView.Build(root, sheet);
         _world.Add(root);
         Current = sheet;
-    }
-
-    private IPlatformShell InstallHeadlessShell()
-    {
-        var shell = new HeadlessShell(_world.Log);
-        _world.Services.Register<IPlatformShell>(shell);
-        return shell;
     }
 }

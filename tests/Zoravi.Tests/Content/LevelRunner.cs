@@ -32,8 +32,8 @@ public sealed class LevelRunner
         var store = new MemoryStore();
         FirstRun(store);
         prepare?.Invoke(store);
-        var t = new TestWorld(GameCatalog.Create(), store);
-        AdvertSimulators.Install(t.World, new AdvertSettings { Online = online, PlainSeconds = 1f, RewardedSeconds = 2f, InterstitialLoadSeconds = 0.2f });
+        var t = new TestWorld(GameCatalog.Create(), store,
+            platform: TestWorld.Platform(new AdvertSettings { Online = online, PlainSeconds = 1f, RewardedSeconds = 2f, InterstitialLoadSeconds = 0.2f }));
         var runner = new LevelRunner(t);
         t.Load(index);
         t.Step();

@@ -22,7 +22,6 @@ public static partial class MainMenuScene
     public static void Build(SceneBuilder b)
     {
         ArgumentNullException.ThrowIfNull(b);
-        PurchaseSimulators.EnsureInstalled(b.World, MenuProducts.Catalog);
         Look(b.World.Render);
         Stage(b);
         var models = Turntable(b);
@@ -49,7 +48,7 @@ public static partial class MainMenuScene
         {
             IsGameScene = false,
             IsMenuScene = true,
-            VideoGameID = (b.World.Services.Find<AdvertSettings>() ?? new AdvertSettings()).VideoGameId,
+            VideoGameID = b.World.Services.Get<AdvertSettings>().VideoGameId,
         });
 
         var canvas = b.Create("Menu UI");

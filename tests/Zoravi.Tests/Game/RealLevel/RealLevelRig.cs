@@ -57,8 +57,8 @@ public sealed class RealLevelRig
         store ??= new MemoryStore();
         if (firstRunDone) FirstRun(store);
         prepare?.Invoke(store);
-        var t = new TestWorld(GameCatalog.Create(), store);
-        AdvertSimulators.Install(t.World, new AdvertSettings { Online = online, PlainSeconds = 1f, RewardedSeconds = 2f, InterstitialLoadSeconds = 0.2f });
+        var t = new TestWorld(GameCatalog.Create(), store,
+            platform: TestWorld.Platform(new AdvertSettings { Online = online, PlainSeconds = 1f, RewardedSeconds = 2f, InterstitialLoadSeconds = 0.2f }));
         var rig = new RealLevelRig(t);
         rig.LoadAndStart(index);
         return rig;

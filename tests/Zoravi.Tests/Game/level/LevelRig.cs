@@ -37,8 +37,8 @@ public sealed class LevelRig
         store ??= FirstRun(new MemoryStore());
         prepare?.Invoke(store);
         var catalog = FixtureLevel.Catalog((index, kind), (index + 1, new LevelKind()));
-        var t = new TestWorld(catalog, store, seed);
-        AdvertSimulators.Install(t.World, adverts ?? new AdvertSettings { PlainSeconds = 2f, RewardedSeconds = 3f, InterstitialLoadSeconds = 0.5f });
+        var t = new TestWorld(catalog, store, seed,
+            TestWorld.Platform(adverts ?? new AdvertSettings { PlainSeconds = 2f, RewardedSeconds = 3f, InterstitialLoadSeconds = 0.5f }));
         var rig = new LevelRig(t);
         t.Load(index);
         t.Step();

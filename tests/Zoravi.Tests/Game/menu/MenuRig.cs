@@ -55,12 +55,12 @@ public sealed class MenuRig
         catalog.Add(0, MainMenuScene.Name, MainMenuScene.Build);
         foreach (var index in otherScenes ?? Enumerable.Range(1, 16))
             catalog.Add(index, index > MainMenuController.SurvivalSceneIndex ? $"Showcase {index}" : $"Scene {index}", b => b.Create("Stand-in"));
-        var t = new TestWorld(catalog, store, seed);
-        AdvertSimulators.Install(t.World, new AdvertSettings { Online = online, PlainSeconds = 2f, RewardedSeconds = 3f, InterstitialLoadSeconds = 0.5f });
-        var cache = Path.Combine(Path.GetTempPath(), "zoravi-menu-tests", Guid.NewGuid().ToString("N"), "cache");
-        ShareSimulators.Install(t.World, new ShareSettings { CacheFolder = cache });
-        if (screen is { } size) t.World.Services.Register<IScreenCapture>(new FakeScreenCapture(size.Width, size.Height));
-        var rig = new MenuRig(t, cache);
+        var platform = TestWorld.Platform(new AdvertSettings { Online = online, PlainSeconds = 2f, RewardedSeconds = 3f, InterstitialLoadSeconds = 0.5f }) with
+        {
+            ScreenCapture = screen is { } size ? new FakeScreenCapture(size.Width, size.Height) : null,
+        };
+        var t = new TestWorld(catalog, store, seed, platform);
+        var rig = new MenuRig(t, platform.Share.CacheFolder);
         rig.LoadMenu();
         return rig;
     }
@@ -68,9 +68,7 @@ public sealed class MenuRig
     /// <summary>A rig on a world of the caller's making (its own catalog and services); loads the menu.</summary>
     public static MenuRig Attach(TestWorld t)
     {
-        var cache = Path.Combine(Path.GetTempPath(), "zoravi-menu-tests", Guid.NewGuid().ToString("N"), "cache");
-        ShareSimulators.Install(t.World, new ShareSettings { CacheFolder = cache });
-        var rig = new MenuRig(t, cache);
+        var rig = new MenuRig(t, t.World.Services.Get<ShareSettings>().CacheFolder);
         rig.LoadMenu();
         return rig;
     }

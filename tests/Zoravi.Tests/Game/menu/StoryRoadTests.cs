@@ -11,8 +11,8 @@ public class StoryRoadTests
     {
         var store = new MemoryStore();
         prepare(store);
-        var t = new TestWorld(GameCatalog.Create(), store);
-        AdvertSimulators.Install(t.World, new AdvertSettings { PlainSeconds = 1f, RewardedSeconds = 1f, InterstitialLoadSeconds = 0.2f });
+        var t = new TestWorld(GameCatalog.Create(), store,
+            platform: TestWorld.Platform(new AdvertSettings { PlainSeconds = 1f, RewardedSeconds = 1f, InterstitialLoadSeconds = 0.2f }));
         return MenuRig.Attach(t);
     }
 

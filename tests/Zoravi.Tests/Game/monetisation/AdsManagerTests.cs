@@ -104,8 +104,7 @@ public class AdsManagerTests
     [Fact]
     public void In_the_menu_it_answers_to_the_menu_controller_and_a_video_that_cannot_play_opens_the_menus_notice()
     {
-        var t = new TestWorld(FixtureLevel.Catalog(), LevelRig.FirstRun(new MemoryStore()));
-        AdvertSimulators.Install(t.World, new AdvertSettings { Online = false });
+        var t = new TestWorld(FixtureLevel.Catalog(), LevelRig.FirstRun(new MemoryStore()), platform: TestWorld.Platform(new AdvertSettings { Online = false }));
         t.Load(0);
         t.Step();
         var ads = t.World.FindObjectOfType<AdsManager>()!;
@@ -116,16 +115,5 @@ public class AdsManagerTests
 
         Assert.True(ads.MenuTemp!.NoAdsPanel.ActiveSelf);
         Assert.Empty(t.World.Services.Get<SimulatedAdvertScreen>().History);
-    }
-
-    [Fact]
-    public void A_world_without_advert_services_gets_the_simulators()
-    {
-        var t = new TestWorld(FixtureLevel.Catalog());
-        t.Load(0);
-        t.Step();
-
-        Assert.NotNull(t.World.Services.Find<IVideoAdvertSdk>());
-        Assert.True(t.World.Services.Get<IVideoAdvertSdk>().IsInitialized);
     }
 }

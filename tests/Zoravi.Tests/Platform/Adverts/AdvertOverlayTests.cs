@@ -6,8 +6,7 @@ public class AdvertOverlayTests
 {
     private static (TestWorld T, SimulatedVideoAdvertSdk Video, SimulatedAdvertScreen Screen, List<AdvertShowResult> Results) Showing()
     {
-        var t = new TestWorld();
-        AdvertSimulators.Install(t.World, new AdvertSettings { RewardedSeconds = 3f });
+        var t = new TestWorld(platform: TestWorld.Platform(new AdvertSettings { RewardedSeconds = 3f }));
         var video = t.World.Services.Get<SimulatedVideoAdvertSdk>();
         video.Initialize("game", false);
         var results = new List<AdvertShowResult>();

@@ -8,8 +8,7 @@ public class AdvertSimulatorTests
     {
         public Rig(AdvertSettings? settings = null)
         {
-            T = new TestWorld();
-            AdvertSimulators.Install(T.World, settings ?? new AdvertSettings { PlainSeconds = 3f, RewardedSeconds = 6f, InterstitialLoadSeconds = 1f });
+            T = new TestWorld(platform: TestWorld.Platform(settings ?? new AdvertSettings { PlainSeconds = 3f, RewardedSeconds = 6f, InterstitialLoadSeconds = 1f }));
             T.Step();
         }
 

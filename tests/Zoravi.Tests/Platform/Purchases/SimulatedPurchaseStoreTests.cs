@@ -10,8 +10,8 @@ public class SimulatedPurchaseStoreTests
     {
         public Rig()
         {
-            T = new TestWorld();
-            Store = PurchaseSimulators.Install(T.World, Catalog);
+            T = new TestWorld(platform: TestWorld.Platform() with { Products = Catalog });
+            Store = T.World.Services.Get<SimulatedPurchaseStore>();
             var canvas = T.Spawn("Canvas");
             canvas.AddComponent(new Canvas());
             canvas.AddComponent(new RectTransform()).Stretch();

@@ -20,7 +20,6 @@ public class ShareSheetTests
     public void A_request_chains_and_shows_nothing_until_it_is_shared()
     {
         var t = new TestWorld();
-        ShareSimulators.Install(t.World, new ShareSettings { CacheFolder = "/tmp/unused" });
         var sheet = t.World.Services.Get<SimulatedShareSheet>();
 
         var request = sheet.NewRequest().AddFile("/tmp/a.png").SetSubject("S").SetText("T");
@@ -35,7 +34,6 @@ public class ShareSheetTests
     public void A_new_share_replaces_the_sheet_on_screen()
     {
         var t = new TestWorld();
-        ShareSimulators.Install(t.World);
         var sheet = t.World.Services.Get<SimulatedShareSheet>();
 
         sheet.NewRequest().SetText("one").Share();
@@ -54,7 +52,6 @@ public class ShareSheetTests
     public void Without_a_file_the_sheet_has_no_folder_to_open()
     {
         var t = new TestWorld();
-        ShareSimulators.Install(t.World);
         var shell = (HeadlessShell)t.World.Services.Get<IPlatformShell>();
         var sheet = t.World.Services.Get<SimulatedShareSheet>();
         sheet.NewRequest().SetText("just text").Share();
@@ -67,15 +64,16 @@ public class ShareSheetTests
     }
 
     [Fact]
-    public void A_shell_the_front_end_registered_is_kept()
+    public void The_sheet_acts_through_the_shell_the_host_gave()
     {
-        var t = new TestWorld();
         var mine = new HeadlessShell();
-        t.World.Services.Register<IPlatformShell>(mine);
+        var t = new TestWorld(platform: TestWorld.Platform() with { Shell = mine });
+        var sheet = t.World.Services.Get<SimulatedShareSheet>();
 
-        ShareSimulators.EnsureInstalled(t.World);
+        sheet.NewRequest().SetText("hello").Share();
+        sheet.Current!.CopyText();
 
         Assert.Same(mine, t.World.Services.Get<IPlatformShell>());
-        Assert.NotNull(t.World.Services.Find<IShareSheet>());
+        Assert.Equal("hello", mine.Clipboard);
     }
 }
