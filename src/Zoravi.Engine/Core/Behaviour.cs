@@ -44,6 +44,9 @@ public abstract class Behaviour : Component
 
     public Routine StartRoutine(IEnumerator<Wait> routine) => World.Scheduler.Start(this, routine);
 
+    /// <summary>Starts a routine under a name, which it is known by in diagnostics.</summary>
+    public Routine StartRoutine(IEnumerator<Wait> routine, string name) => World.Scheduler.Start(this, routine, name);
+
     public void StopRoutine(Routine? routine) => routine?.Stop();
 
     public void StopAllRoutines() => World.Scheduler.StopAll(this);

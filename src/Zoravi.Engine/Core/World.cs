@@ -72,7 +72,7 @@ public sealed class World
 
     public Gui Gui { get; }
 
-    public IStore Store { get; set; }
+    public IStore Store { get; }
 
     public GameRandom Random { get; }
 

@@ -141,7 +141,7 @@ public sealed partial class MainMenuController : Behaviour
                 Shell.OpenLink(StorePageLink);
                 break;
             case 2:
-                World.Scheduler.Start(this, TakeSSAndShare(), nameof(TakeSSAndShare));
+                StartRoutine(TakeSSAndShare(), nameof(TakeSSAndShare));
                 break;
             case 3:
                 Shell.OpenLink(DeveloperPageLink);

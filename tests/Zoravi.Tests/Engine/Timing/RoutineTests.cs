@@ -15,6 +15,23 @@ public class RoutineTests
     }
 
     [Fact]
+    public void A_routine_started_under_a_name_is_listed_by_it_until_it_ends()
+    {
+        var (t, host) = Make();
+        IEnumerator<Wait> Once()
+        {
+            yield return Wait.Seconds(0.5f);
+        }
+
+        host.StartRoutine(Once(), "TakeSSAndShare");
+        var running = Assert.Single(t.World.Scheduler.Routines);
+        t.RunFor(0.6f);
+
+        Assert.Equal(("TakeSSAndShare", (Component)host), (running.Name, running.Owner));
+        Assert.Empty(t.World.Scheduler.Routines);
+    }
+
+    [Fact]
     public void A_chain_of_game_second_waits_loses_no_leftover_time()
     {
         var (t, host) = Make();
