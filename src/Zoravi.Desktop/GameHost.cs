@@ -9,8 +9,8 @@ namespace Zoravi.Desktop;
 
 /// <summary>
 /// Runs the game in a window: opens it, builds the world with the desktop's services, and
-/// loops — window keys, input into the world, <see cref="World.Tick"/> (which draws and
-/// presents through the renderer), sound — until the window closes or the asked frames are done.
+/// loops until the window closes or the asked frames are done. One frame: input into the world,
+/// the world's update, the renderer's drawing and present, the world's end of frame, sound, window keys.
 /// </summary>
 internal static class GameHost
 {
@@ -87,7 +87,6 @@ internal static class GameHost
         var text = new UiFont(() => regular, () => bold);
         renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log), log));
         renderer.AddOverlay(new GuiDrawer(text));
-        world.Drawer = renderer;
         var audio = DesktopAudio.Open(log, SoundBank.Shared);
         try
         {
@@ -109,7 +108,9 @@ internal static class GameHost
                 }
                 var dt = GetFrameTime();
                 input.Poll(world.Input, Letterbox.Fit(GetScreenWidth(), GetScreenHeight()), runSeconds, frames + 1);
-                world.Tick(dt);
+                world.Update(dt);
+                renderer.Draw(world);
+                world.EndFrame();
                 audio.Update(world);
                 runSeconds += dt;
 
@@ -123,7 +124,6 @@ internal static class GameHost
         }
         finally
         {
-            world.Drawer = null;
             audio.Dispose();
             renderer.Dispose();
             UnloadFontUnlessDefault(regular);

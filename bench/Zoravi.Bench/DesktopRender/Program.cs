@@ -56,8 +56,7 @@ public static class Program
             var text = new UiFont(() => font, () => bold);
             renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log), log));
             renderer.AddOverlay(new GuiDrawer(text));
-            world.Drawer = renderer;
-            var game = new GameLoop(world);
+            var game = new GameLoop(world, renderer);
 
             bare.Run(Warmup, null);
             game.Run(Warmup, null);
@@ -70,7 +69,6 @@ public static class Program
             }
             Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                 $"| {count} | {(meshesOnly ? "meshes only" : "whole scene")} | {bare.Count} | {renderer.LastDrawCount} | {bareTimes.Median:0.00} ({bareTimes.P95:0.00}) | {gameTimes.Median:0.00} ({gameTimes.P95:0.00}) | {gameTimes.Median / bareTimes.Median:0.00} | {gameTimes.Fps:0} |"));
-            world.Drawer = null;
             renderer.Dispose();
         }
         UnloadFont(font);
@@ -149,8 +147,8 @@ public static class Program
         }
     }
 
-    /// <summary>The game's frame: a world tick, its renderer drawing and presenting inside it.</summary>
-    private sealed class GameLoop(World world)
+    /// <summary>The game's frame as the host runs it: the world's update, the renderer's drawing and present, the end of frame.</summary>
+    private sealed class GameLoop(World world, SceneRenderer renderer)
     {
         private float _dt = 1f / 60f;
 
@@ -159,7 +157,9 @@ public static class Program
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < frames; i++)
             {
-                world.Tick(_dt);
+                world.Update(_dt);
+                renderer.Draw(world);
+                world.EndFrame();
                 var ms = clock.Elapsed.TotalMilliseconds;
                 clock.Restart();
                 _dt = (float)(ms / 1000.0);

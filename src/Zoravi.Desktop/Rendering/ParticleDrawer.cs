@@ -65,11 +65,14 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         var fog = fogAt(Vector3.Distance(system.Transform.Position, eye));
         var keep = 1f - fog;
         if (keep <= 0.01f) return;
+        // Systems moved in the physics step are drawn where they are by now, so they glide at any frame rate.
+        var ahead = system.DrawAhead;
 
         Rl.Rlgl.SetTexture(sprite.Id);
         foreach (ref readonly var p in system.Particles)
         {
-            var toParticle = p.Position - eye;
+            var position = p.Position + p.Velocity * ahead;
+            var toParticle = position - eye;
             if (Vector3.Dot(toParticle, forward) < view.Near) continue;
             var c = p.Color;
             // Light-adding sparks fade into fog by dimming; see-through ones by turning clear.
@@ -86,13 +89,13 @@ internal sealed unsafe class ParticleDrawer : IDisposable
                 side = side.LengthSquared() > 1e-10f ? Vector3.Normalize(side) * half : right * half;
                 axisX = along * 0.5f + Vector3.Normalize(along) * half;
                 axisY = side;
-                Quad(p.Position - along * 0.5f, axisX, axisY, color);
+                Quad(position - along * 0.5f, axisX, axisY, color);
             }
             else
             {
                 axisX = right * half;
                 axisY = up * half;
-                Quad(p.Position, axisX, axisY, color);
+                Quad(position, axisX, axisY, color);
             }
             LastParticleCount++;
         }

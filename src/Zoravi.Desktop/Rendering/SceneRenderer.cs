@@ -6,10 +6,11 @@ namespace Zoravi.Desktop;
 /// <summary>
 /// Draws a world's frame: the 3D scene from the active view (sky, opaque meshes, blob shadows,
 /// see-through meshes, texts, particles), scaled by the quality's render scale into the
-/// letterboxed picture, then the overlays in canvas pixels, then presents. Called by the world
-/// inside its tick, so end-of-frame routines and the screen capture see the finished frame.
+/// letterboxed picture, then the overlays in canvas pixels, then presents. The host calls it
+/// between <see cref="World.Update"/> and <see cref="World.EndFrame"/>, so end-of-frame routines
+/// and the screen capture see the finished frame.
 /// </summary>
-internal sealed unsafe class SceneRenderer : IFrameDrawer, IDisposable
+internal sealed unsafe class SceneRenderer : IDisposable
 {
     private const float Aspect = Letterbox.VirtualWidth / Letterbox.VirtualHeight;
 
@@ -63,8 +64,6 @@ internal sealed unsafe class SceneRenderer : IFrameDrawer, IDisposable
     {
         var letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         var preset = world.Quality.Preset;
-        // Emission follows the quality from the next frame on; what is alive now is drawn whole.
-        world.Particles.EmissionScale = preset.ParticleDensity;
         foreach (var overlay in _overlays) overlay.PrepareOverlay(world);
         var direct = preset.RenderScale >= 0.999f || !_scaleRendering;
         if (!direct && letterbox.Width > 0)

@@ -16,20 +16,21 @@ public sealed record WorldOptions
 /// <summary>
 /// One running game: clock, scheduler, scenes, physics, UI, input, store and services.
 /// Nothing is static, so two worlds can run side by side.
-/// <para>The order of one frame, <see cref="Tick"/>:</para>
+/// <para>The order of one frame: <see cref="Update"/>, then the front end draws, then <see cref="EndFrame"/>
+/// (<see cref="Tick"/> is both phases with nothing drawn between, for headless runs):</para>
 /// <list type="number">
 /// <item>input snapshot (edges of keys, buttons and touches);</item>
 /// <item>the clock advances: real time clamped, times the scale;</item>
 /// <item>fixed steps of 0.02 game seconds (capped per frame): <c>OnFixedUpdate</c>, then physics
-/// with trigger and particle reports;</item>
+/// with trigger reports, then the particle systems that collide are moved and report their hits;</item>
 /// <item>pointer events to the UI (buttons, hold areas, joystick);</item>
 /// <item><c>OnStart</c> of components enabled since the last start step;</item>
-/// <item><c>OnUpdate</c>;</item>
+/// <item><c>OnUpdate</c> (particle systems that do not collide move here);</item>
 /// <item>due delayed calls, then due routines;</item>
 /// <item><c>OnLateUpdate</c>;</item>
-/// <item>the GUI pass (<c>OnGui</c>);</item>
-/// <item>drawing, by the front end's <see cref="IFrameDrawer"/> if there is one;</item>
-/// <item>end-of-frame routines;</item>
+/// <item>the GUI pass (<c>OnGui</c>), which ends <see cref="Update"/>;</item>
+/// <item>drawing, by the front end, between the two phases;</item>
+/// <item>end-of-frame routines (they see the drawn frame, e.g. to capture the screen), which begin <see cref="EndFrame"/>;</item>
 /// <item>deferred destructions, children with their parents;</item>
 /// <item>added scenes, then a finished load replaces everything.</item>
 /// </list>
@@ -53,6 +54,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Gui = new Gui(this);
+        Particles = new ParticleWorld(Quality);
     }
 
     public Clock Time { get; }
@@ -63,8 +65,8 @@ public sealed class World
 
     public PhysicsWorld Physics { get; }
 
-    /// <summary>Running particle systems and the particle density the front end asks for.</summary>
-    public ParticleWorld Particles { get; } = new();
+    /// <summary>Running particle systems; their density follows <see cref="Quality"/>.</summary>
+    public ParticleWorld Particles { get; }
 
     public InputState Input { get; }
 
@@ -88,9 +90,6 @@ public sealed class World
 
     public SystemInfo System { get; set; } = new();
 
-    /// <summary>The front end's drawing of a frame, called inside <see cref="Tick"/>; null headless.</summary>
-    public IFrameDrawer? Drawer { get; set; }
-
     public bool RethrowExceptions
     {
         get => Lifecycle.Rethrow;
@@ -108,9 +107,16 @@ public sealed class World
 
     internal TagIndex Tags { get; }
 
-    /// <summary>Runs one frame of <paramref name="realSeconds"/>, in the order documented on the class.</summary>
-    public void Tick(float realSeconds)
+    /// <summary>True between <see cref="Update"/> and <see cref="EndFrame"/>, while the front end draws.</summary>
+    public bool InFrame { get; private set; }
+
+    /// <summary>
+    /// The frame's rules, in the order documented on the class, up to and including the GUI pass;
+    /// the front end draws after it and then calls <see cref="EndFrame"/>.
+    /// </summary>
+    public void Update(float realSeconds)
     {
+        if (InFrame) throw new InvalidOperationException("The frame before was not ended: call EndFrame after drawing.");
         Input.BeginFrame(realSeconds);
         var steps = Time.BeginFrame(realSeconds);
         for (var i = 0; i < steps; i++)
@@ -128,10 +134,25 @@ public sealed class World
         Gui.BeginPass();
         Lifecycle.RunGui(Gui);
         Gui.EndPass();
-        Drawer?.Draw(this);
+        // Open only once the rules ran through: a frame a rethrown exception broke off is simply over.
+        InFrame = true;
+    }
+
+    /// <summary>The frame's end, after the drawing: end-of-frame routines, destructions, scene changes.</summary>
+    public void EndFrame()
+    {
+        if (!InFrame) throw new InvalidOperationException("No frame is open: call Update first.");
+        InFrame = false;
         Scheduler.RunEndOfFrame();
         Lifecycle.Sweep();
         Scenes.ProcessFrameEnd();
+    }
+
+    /// <summary>One whole frame of <paramref name="realSeconds"/> with nothing drawn: <see cref="Update"/>, then <see cref="EndFrame"/>.</summary>
+    public void Tick(float realSeconds)
+    {
+        Update(realSeconds);
+        EndFrame();
     }
 
     // ---- objects ----
@@ -251,10 +272,4 @@ public sealed class World
         Physics.Clear();
         Ui.Clear();
     }
-}
-
-/// <summary>The front end's drawing, called once per frame between the GUI pass and the end of the frame.</summary>
-public interface IFrameDrawer
-{
-    void Draw(World world);
 }

@@ -7,7 +7,8 @@ namespace Zoravi.Engine;
 /// turned with its transform, ages and moves its particles every frame (gravity, drag, size and
 /// colour over life), and keeps them in an array the renderer reads. It plays when it first runs
 /// (<see cref="PlayOnAwake"/>) and draws its randomness from a seed taken from the world's random
-/// at creation. With <see cref="Collision"/> on, hits are found in the physics step and reported
+/// at creation. With <see cref="Collision"/> on, the system moves in the physics step instead of
+/// the frame (so a hit lands at the same game time at any frame rate), and its hits are reported
 /// to both objects through <c>OnParticleCollision</c>: once per step and hit object, the step's
 /// events with that object available from <see cref="GetCollisionEvents"/>.
 /// </summary>
@@ -176,7 +177,18 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnDisable() => World.Particles.Unregister(this);
 
-    protected internal override void OnUpdate() => Simulate(World.Time.DeltaTime);
+    // Colliding systems move in the physics step (see FixedStep).
+    protected internal override void OnUpdate()
+    {
+        if (!Collision.Enabled) Simulate(World.Time.DeltaTime);
+    }
+
+    /// <summary>
+    /// Game seconds the particles' positions are behind the frame: the part of a physics step not yet
+    /// run for a colliding system, none for others. A renderer may draw them this far ahead along
+    /// their velocity so they move smoothly at any frame rate.
+    /// </summary>
+    public float DrawAhead => Collision.Enabled && GameObject.World is { } world ? world.Time.FixedStepLag : 0f;
 
     // ---- simulation ----
 
@@ -358,7 +370,14 @@ public sealed class ParticleSystem : Component
 
     // ---- collision (called in the physics step) ----
 
-    internal void StepCollisions(PhysicsWorld physics)
+    /// <summary>One physics step of a colliding system: move, then check the paths just travelled.</summary>
+    internal void FixedStep(PhysicsWorld physics)
+    {
+        Simulate(Clock.FixedStep);
+        StepCollisions(physics);
+    }
+
+    private void StepCollisions(PhysicsWorld physics)
     {
         _events.Clear();
         _hitObjects.Clear();

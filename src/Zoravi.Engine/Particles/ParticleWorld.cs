@@ -1,28 +1,24 @@
 namespace Zoravi.Engine;
 
 /// <summary>
-/// The running particle systems of a world, for the renderer to draw, and the density the front
-/// end asks for at its quality level.
+/// The running particle systems of a world, for the renderer to draw. Their density follows the
+/// world's quality level; systems that collide are moved in the physics step, so their hits land
+/// at the same game time whatever the frame rate.
 /// </summary>
 public sealed class ParticleWorld
 {
     private readonly List<ParticleSystem> _systems = [];
     private readonly List<ParticleSystem> _stepping = [];
-    private float _emissionScale = 1f;
+    private readonly QualitySettings _quality;
 
-    internal ParticleWorld()
-    {
-    }
+    internal ParticleWorld(QualitySettings quality) => _quality = quality;
 
     /// <summary>
-    /// Multiplies what systems emit over time and in bursts (a burst keeps at least one particle).
-    /// Systems with collision are left at full density: their hits are game rules, not looks.
+    /// The quality's particle density: it multiplies what systems emit over time and in bursts (a
+    /// burst keeps at least one particle). Systems with collision are left at full density: their
+    /// hits are game rules, not looks.
     /// </summary>
-    public float EmissionScale
-    {
-        get => _emissionScale;
-        set => _emissionScale = float.IsFinite(value) ? MathF.Max(0f, value) : throw new ArgumentOutOfRangeException(nameof(value), value, "An emission scale must be finite.");
-    }
+    public float EmissionScale => _quality.Preset.ParticleDensity;
 
     /// <summary>Every running system, in the order they started running.</summary>
     public IReadOnlyList<ParticleSystem> Systems => _systems;
@@ -34,7 +30,7 @@ public sealed class ParticleWorld
 
     internal void Unregister(ParticleSystem system) => _systems.Remove(system);
 
-    /// <summary>Part of the physics step: each colliding system checks its particles' paths and reports.</summary>
+    /// <summary>Part of the physics step: each colliding system moves one step, then checks its particles' paths and reports.</summary>
     internal void StepCollisions(PhysicsWorld physics)
     {
         // A report may start or stop systems; walk a copy.
@@ -42,7 +38,7 @@ public sealed class ParticleWorld
         foreach (var s in _systems)
             if (s.Collision.Enabled) _stepping.Add(s);
         foreach (var s in _stepping)
-            if (s.IsActiveAndEnabled) s.StepCollisions(physics);
+            if (s.IsActiveAndEnabled) s.FixedStep(physics);
         _stepping.Clear();
     }
 }

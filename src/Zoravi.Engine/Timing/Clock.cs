@@ -51,6 +51,9 @@ public sealed class Clock
 
     public bool InFixedStep { get; internal set; }
 
+    /// <summary>Game seconds of the frames so far that no physics step has run yet (under one step).</summary>
+    public float FixedStepLag => (float)Math.Clamp(_fixedAccumulator, 0.0, FixedStep);
+
     /// <summary>Starts a frame; returns how many physics steps it runs.</summary>
     internal int BeginFrame(float realSeconds)
     {

@@ -2,9 +2,12 @@ namespace Zoravi.Tests.Engine.Core;
 
 public class FrameOrderTests
 {
-    private sealed class Drawer(List<string> journal) : IFrameDrawer
+    /// <summary>A frame as the host runs it, with its drawing between the two phases.</summary>
+    private static void DrawnFrame(TestWorld t, List<string> journal, float seconds)
     {
-        public void Draw(World world) => journal.Add("Draw");
+        t.World.Update(seconds);
+        journal.Add("Draw");
+        t.World.EndFrame();
     }
 
     private sealed class Ordered : Spy
@@ -31,22 +34,40 @@ public class FrameOrderTests
     {
         var t = new TestWorld();
         var journal = new List<string>();
-        t.World.Drawer = new Drawer(journal);
         var spy = t.Spawn("a").AddComponent(new Ordered { Journal = journal });
 
         Assert.Equal(["a.Create", "a.Enable"], journal);
         journal.Clear();
 
         // Physics steps come before starts, so a new component's first frame has none.
-        t.Step(0.02f);
+        DrawnFrame(t, journal, 0.02f);
         Assert.Equal(["a.Start", "a.Update", "a.LateUpdate", "a.Gui", "Draw"], journal);
         journal.Clear();
 
-        t.Step(0.02f);
+        DrawnFrame(t, journal, 0.02f);
         Assert.Equal(
             ["a.FixedUpdate", "a.Update", "a.Called", "Routine", "a.LateUpdate", "a.Gui", "Draw", "EndOfFrame", "a.Disable", "a.Destroy"],
             journal);
         Assert.True(spy.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_two_phases_alternate_and_a_broken_off_update_leaves_no_frame_open()
+    {
+        var t = new TestWorld();
+        Assert.Throws<InvalidOperationException>(t.World.EndFrame);
+        t.World.Update(0.02f);
+        Assert.True(t.World.InFrame);
+        Assert.Throws<InvalidOperationException>(() => t.World.Update(0.02f));
+        t.World.EndFrame();
+        Assert.False(t.World.InFrame);
+
+        var calls = 0;
+        t.Spawn("bad").AddComponent(new Spy { Journal = [], OnUpdateDo = _ => { if (calls++ == 0) throw new InvalidOperationException("boom"); } });
+        Assert.Throws<InvalidOperationException>(() => t.World.Update(0.02f));
+        Assert.False(t.World.InFrame);
+        t.Step();
+        Assert.Equal(2, calls);
     }
 
     [Fact]

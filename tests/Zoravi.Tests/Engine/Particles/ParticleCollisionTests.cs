@@ -94,6 +94,24 @@ public class ParticleCollisionTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Colliding_systems_move_in_the_physics_step_and_are_drawn_ahead_by_what_it_has_not_run(bool collides)
+    {
+        var s = Build(setUp: c => c.Enabled = collides);
+        s.System.Emit(1);
+        var start = s.System.Particles[0].Position;
+
+        // 0.03 s: one physics step of 0.02 s and 0.01 s not yet stepped.
+        s.T.Step(0.03f);
+
+        var moved = Vector3.Distance(start, s.System.Particles[0].Position);
+        Assert.Equal(collides ? 0.2f : 0.3f, moved, 4);
+        Assert.Equal(collides ? 0.01f : 0f, s.System.DrawAhead, 4);
+        Assert.Equal(0.01f, s.T.Time.FixedStepLag, 4);
+    }
+
+    [Theory]
     [InlineData(1f, 0f, 10f)]
     [InlineData(0.5f, 0f, 5f)]
     [InlineData(1f, 0.5f, 5f)]

@@ -15,6 +15,14 @@ public class ParticleEmissionTests
         return system;
     }
 
+    /// <summary>A world at the top quality, whose particle density is whole, so counts read as the rates and bursts say.</summary>
+    private static TestWorld FullDensity(int seed = 1)
+    {
+        var t = new TestWorld(seed: seed);
+        t.World.Quality.Level = QualitySettings.Names.Count - 1;
+        return t;
+    }
+
     private static void Frames(TestWorld t, int count)
     {
         for (var i = 0; i < count; i++) t.Step(Frame);
@@ -23,7 +31,7 @@ public class ParticleEmissionTests
     [Fact]
     public void A_rate_emits_steadily_over_its_duration_and_the_system_dies_after_its_last_particle()
     {
-        var t = new TestWorld();
+        var t = FullDensity();
         var ps = Emitter(t, new ParticleSystem { RateOverTime = 8f, Duration = 1f, Looping = false, StartLifetime = 0.5f });
         Assert.True(ps.IsPlaying);
 
@@ -65,7 +73,7 @@ public class ParticleEmissionTests
     [MemberData(nameof(BurstCases))]
     public void Bursts_fire_when_the_cycle_clock_reaches_them(ParticleBurst burst, bool looping, int[] counts)
     {
-        var t = new TestWorld();
+        var t = FullDensity();
         var ps = new ParticleSystem { RateOverTime = 0f, Duration = 0.5f, Looping = looping, StartLifetime = 10f, MaxParticles = 20 };
         ps.Bursts.Add(burst);
         Emitter(t, ps);
@@ -82,7 +90,7 @@ public class ParticleEmissionTests
     [Fact]
     public void Stop_play_clear_and_delay()
     {
-        var t = new TestWorld();
+        var t = FullDensity();
         var ps = Emitter(t, new ParticleSystem { RateOverTime = 16f, StartLifetime = 10f, StartDelay = 0.25f });
 
         Frames(t, 4);
@@ -111,7 +119,7 @@ public class ParticleEmissionTests
     [Fact]
     public void Time_scale_zero_freezes_particles_in_place()
     {
-        var t = new TestWorld();
+        var t = FullDensity();
         var ps = Emitter(t, new ParticleSystem { RateOverTime = 20f, StartSpeed = 3f, GravityModifier = 1f, StartLifetime = 2f });
         Frames(t, 8);
         var before = ps.Particles.ToArray();
@@ -127,15 +135,15 @@ public class ParticleEmissionTests
     }
 
     [Theory]
-    [InlineData(1f, false, 5, 8)]
-    [InlineData(0.5f, false, 3, 4)]
-    [InlineData(0.1f, false, 1, 0)]
-    [InlineData(0f, false, 0, 0)]
-    [InlineData(0.5f, true, 5, 8)]
-    public void The_quality_emission_scale_thins_looks_but_not_colliding_systems(float scale, bool collides, int burst, int fromRate)
+    [InlineData(2, false, 5, 8)]
+    [InlineData(1, false, 4, 5)]
+    [InlineData(0, false, 2, 2)]
+    [InlineData(0, true, 5, 8)]
+    public void The_quality_level_thins_looks_but_not_colliding_systems(int quality, bool collides, int burst, int fromRate)
     {
         var t = new TestWorld();
-        t.World.Particles.EmissionScale = scale;
+        t.World.Quality.Level = quality;
+        Assert.Equal(QualitySettings.Presets[quality].ParticleDensity, t.World.Particles.EmissionScale);
         var ps = new ParticleSystem { RateOverTime = 8f, Duration = 1f, Looping = false, StartLifetime = 10f };
         ps.Bursts.Add(new ParticleBurst(0f, 5));
         ps.Collision.Enabled = collides;
@@ -159,7 +167,7 @@ public class ParticleEmissionTests
     [MemberData(nameof(ShapesToCheck))]
     public void Every_shape_emits_from_its_volume_heading_along_the_turned_emitter(ParticleShape shape)
     {
-        var t = new TestWorld();
+        var t = FullDensity();
         var origin = new Vector3(5f, 1f, 0f);
         // Turned to face +X.
         var faceX = MathUtil.LookRotation(Vector3.UnitX, Vector3.UnitY);
@@ -200,7 +208,7 @@ public class ParticleEmissionTests
     [InlineData(SimulationSpace.World)]
     public void Local_particles_move_with_their_emitter_and_world_particles_stay_behind(SimulationSpace space)
     {
-        var t = new TestWorld();
+        var t = FullDensity();
         var ps = Emitter(t, new ParticleSystem { Shape = ParticleShape.Point, RateOverTime = 0f, StartSpeed = 0f, StartLifetime = 10f, SimulationSpace = space });
         ps.Emit(1);
         Frames(t, 1);
@@ -215,7 +223,7 @@ public class ParticleEmissionTests
     [Fact]
     public void Gravity_size_and_colour_change_over_a_particles_life()
     {
-        var t = new TestWorld();
+        var t = FullDensity();
         var ps = Emitter(t, new ParticleSystem
         {
             Shape = ParticleShape.Point,
@@ -246,7 +254,7 @@ public class ParticleEmissionTests
     {
         static Vector3[] Run(int seed)
         {
-            var t = new TestWorld(seed: seed);
+            var t = FullDensity(seed);
             var ps = Emitter(t, new ParticleSystem { Shape = ParticleShape.Sphere(1f), RateOverTime = 30f });
             for (var i = 0; i < 10; i++) t.Step(Frame);
             return ps.Particles.ToArray().Select(p => p.Position).ToArray();

@@ -121,14 +121,16 @@ public class RoutineTests
     {
         var (t, host) = Make();
         var log = new List<string>();
-        t.World.Drawer = new RecordingDrawer(log);
         IEnumerator<Wait> Capture()
         {
             yield return Wait.EndOfFrame;
             log.Add("capture");
         }
         host.StartRoutine(Capture());
-        t.Step();
+        t.World.Update(TestWorld.Frame60);
+        log.Add("draw");
+        Assert.Equal(["draw"], log);
+        t.World.EndFrame();
         Assert.Equal(["draw", "capture"], log);
     }
 
@@ -155,10 +157,5 @@ public class RoutineTests
         t.World.Destroy(host.GameObject);
         t.RunFor(0.1f);
         Assert.Equal(0, t.World.Scheduler.RoutineCount);
-    }
-
-    private sealed class RecordingDrawer(List<string> log) : IFrameDrawer
-    {
-        public void Draw(World world) => log.Add("draw");
     }
 }
