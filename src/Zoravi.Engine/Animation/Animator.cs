@@ -9,7 +9,9 @@ namespace Zoravi.Engine;
 /// transition that may fire starts (transitions from any state first, then the current state's,
 /// each in the order they were added). Triggers used by a firing transition are cleared at the
 /// end of the update, so every layer sees a trigger set before it. Curves then drive their
-/// parameters. Names that do not exist are ignored and logged once each: a missing parameter
+/// parameters, and last the state events crossed in the update are sent to the object's
+/// behaviours, in the order they were crossed (after the whole step, so a handler that plays
+/// another state does not cut the step short). Names that do not exist are ignored and logged once each: a missing parameter
 /// must not stop a frame.
 /// </summary>
 public sealed class Animator : Component
@@ -23,7 +25,12 @@ public sealed class Animator : Component
     private AnimatorLayerPlayer[] _layers = [];
     private readonly HashSet<string> _reported = new(StringComparer.Ordinal);
     private ILog? _log;
+    private GameObject? _owner;
+    private readonly List<string> _firing = [];
     private float _speed = 1f;
+
+    /// <summary>Passes of a looping state counted for events in one update; a longer stall sends no more.</summary>
+    private const int MaxEventPasses = 16;
 
     /// <summary>Setting a different controller starts it afresh: default states, default parameter values.</summary>
     public AnimatorController? Controller
@@ -63,7 +70,11 @@ public sealed class Animator : Component
         return unchecked((int)h);
     }
 
-    protected internal override void OnCreate() => _log = World.Log;
+    protected internal override void OnCreate()
+    {
+        _log = World.Log;
+        _owner = GameObject;
+    }
 
     protected internal override void OnUpdate() => Advance(World.Time.DeltaTime);
 
@@ -248,16 +259,19 @@ public sealed class Animator : Component
             _values[i] = 0;
         }
         ApplyCurves();
+        SendEvents();
     }
 
     private void Step(AnimatorLayerPlayer p, double dt)
     {
         var before = p.Time;
         p.Time += dt * SpeedOf(p.Current);
+        Crossed(p.Current, before, p.Time);
         if (p.Next is not null)
         {
             var nextBefore = p.NextTime;
             p.NextTime += dt * SpeedOf(p.Next);
+            Crossed(p.Next, nextBefore, p.NextTime);
             p.FadeElapsed += dt;
             if (p.FadeElapsed < p.FadeDuration) return;
             p.FinishFade();
@@ -282,6 +296,41 @@ public sealed class Animator : Component
             Fire(p, t);
             return;
         }
+    }
+
+    /// <summary>
+    /// Queues the events a state's timeline crossed going from <paramref name="from"/> to
+    /// <paramref name="to"/> seconds: an event at fraction e of a pass fires when the time passes
+    /// from before (pass + e) × length to at or after it, so a state started at 0 fires its event at 0 in
+    /// its first update, and each pass of a looping state fires each event once.
+    /// </summary>
+    private void Crossed(AnimatorState state, double from, double to)
+    {
+        var events = state.EventArray;
+        if (events.Length == 0 || _owner is null || !(to > from)) return;
+        var length = (double)state.Length;
+        var first = Math.Floor(from / length);
+        var last = state.Loop ? Math.Min(Math.Floor(to / length), first + MaxEventPasses) : 0;
+        if (!state.Loop) first = 0;
+        for (var pass = first; pass <= last; pass++)
+            foreach (var e in events)
+            {
+                var at = (pass + e.NormalizedTime) * length;
+                if (at >= from && at < to) _firing.Add(e.Method);
+            }
+    }
+
+    private void SendEvents()
+    {
+        if (_firing.Count == 0) return;
+        var owner = _owner!;
+        var count = _firing.Count;
+        for (var i = 0; i < count && i < _firing.Count; i++)
+        {
+            if (owner.IsDestroyed) break;
+            owner.SendMessage(_firing[i]);
+        }
+        _firing.RemoveRange(0, Math.Min(count, _firing.Count));
     }
 
     internal static bool ExitReached(double exit, bool loop, double before, double now)
@@ -360,6 +409,7 @@ public sealed class Animator : Component
         _values = c is null ? [] : c.Parameters.Select(p => p.DefaultValue).ToArray();
         _consumed = new bool[_values.Length];
         _layers = c is null ? [] : c.Layers.Select(l => new AnimatorLayerPlayer(l)).ToArray();
+        _firing.Clear();
         ApplyCurves();
     }
 

@@ -6,6 +6,7 @@ public sealed class AnimatorLayerBuilder
     private readonly List<(string Name, float Length, bool Loop, float Speed, string? SpeedParameter, string? Tag)> _states = [];
     private readonly List<(string State, string Parameter, AnimationCurve Curve)> _curves = [];
     private readonly List<(string? From, string To, AnimatorTransitionBuilder Transition)> _transitions = [];
+    private readonly List<(string State, AnimatorEvent Event)> _events = [];
     private string? _default;
 
     internal AnimatorLayerBuilder(string name) => Name = name;
@@ -39,6 +40,20 @@ public sealed class AnimatorLayerBuilder
         ArgumentException.ThrowIfNullOrEmpty(parameter);
         ArgumentNullException.ThrowIfNull(curve);
         _curves.Add((state, parameter, curve));
+        return this;
+    }
+
+    /// <summary>
+    /// Calls <paramref name="method"/> on the behaviours of the animator's object each time a pass
+    /// of the state crosses <paramref name="normalizedTime"/> (0 to 1).
+    /// </summary>
+    public AnimatorLayerBuilder Event(string state, float normalizedTime, string method)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(state);
+        ArgumentException.ThrowIfNullOrEmpty(method);
+        if (!float.IsFinite(normalizedTime) || normalizedTime is < 0f or > 1f)
+            throw new ArgumentOutOfRangeException(nameof(normalizedTime), normalizedTime, $"Event '{method}' of state '{state}' needs a normalised time from 0 to 1.");
+        _events.Add((state, new AnimatorEvent(normalizedTime, method)));
         return this;
     }
 
@@ -107,7 +122,11 @@ public sealed class AnimatorLayerBuilder
             curves[state.Index].Add(new AnimatorStateCurve(parameter, curve) { ParameterIndex = p.Index });
         }
 
-        for (var i = 0; i < states.Length; i++) states[i].Seal([.. outgoing[i]], [.. curves[i]]);
+        var events = states.Select(_ => new List<AnimatorEvent>()).ToArray();
+        foreach (var (stateName, e) in _events) events[Find(stateName, "event state").Index].Add(e);
+
+        for (var i = 0; i < states.Length; i++)
+            states[i].Seal([.. outgoing[i]], [.. curves[i]], [.. events[i].OrderBy(e => e.NormalizedTime)]);
         return new AnimatorLayer(index, Name, weight, mask, states, defaultState, [.. anyState]);
     }
 }

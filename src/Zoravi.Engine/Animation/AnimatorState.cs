@@ -5,6 +5,7 @@ public sealed class AnimatorState
 {
     private AnimatorTransition[] _transitions = [];
     private AnimatorStateCurve[] _curves = [];
+    private AnimatorEvent[] _events = [];
 
     internal AnimatorState(string layerName, int index, string name, float length, bool loop, float speed, string? speedParameter, string? tag)
     {
@@ -52,15 +53,21 @@ public sealed class AnimatorState
 
     public IReadOnlyList<AnimatorStateCurve> Curves => _curves;
 
+    /// <summary>Calls made during each pass, in the order of their times.</summary>
+    public IReadOnlyList<AnimatorEvent> Events => _events;
+
     internal int SpeedParameterIndex { get; set; } = -1;
 
     // Arrays for the per-frame loops: enumerating an interface would allocate.
     internal AnimatorTransition[] TransitionArray => _transitions;
 
-    internal void Seal(AnimatorTransition[] transitions, AnimatorStateCurve[] curves)
+    internal AnimatorEvent[] EventArray => _events;
+
+    internal void Seal(AnimatorTransition[] transitions, AnimatorStateCurve[] curves, AnimatorEvent[] events)
     {
         _transitions = transitions;
         _curves = curves;
+        _events = events;
     }
 
     internal AnimationCurve? CurveFor(int parameterIndex)
