@@ -15,6 +15,7 @@ public static class GameCatalog
         catalog.AddNamed(MeadowEnvironment.Name, MeadowEnvironment.Build);
         catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
         catalog.AddNamed(RenderTest, b => RenderTestScene.Build(b));
+        PreviewScenes.Register(catalog);
         return catalog;
     }
 }

@@ -1,0 +1,61 @@
+using Zoravi.Game;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// Scenes for looking at models and environments on screen (`--scene preview-…`): an environment
+/// seen from a camera circling it, or the later levels' characters lined up on one. Not part of
+/// the game's scene order.
+/// </summary>
+public static class PreviewScenes
+{
+    public const string Prefix = "preview-";
+    public const string Characters = Prefix + "characters";
+
+    /// <summary>The environments a preview scene exists for.</summary>
+    public static IReadOnlyList<(string Name, Action<SceneBuilder> Build)> Environments { get; } =
+    [
+        (MeadowEnvironment.Name, MeadowEnvironment.Build),
+        (ForestEnvironment.Name, ForestEnvironment.Build),
+    ];
+
+    public static void Register(SceneCatalog catalog)
+    {
+        foreach (var (name, build) in Environments)
+            catalog.AddNamed(Prefix + name, b => Environment(b, build));
+        catalog.AddNamed(Characters, BuildCharacters);
+    }
+
+    private static void Environment(SceneBuilder b, Action<SceneBuilder> build)
+    {
+        build(b);
+        var camera = b.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.AddComponent(new Camera { FieldOfView = 60f, Far = 220f });
+        camera.AddComponent(new PreviewOrbit { Centre = new Vector3(0f, 1f, 0f), Radius = 34f, Height = 13f, DegreesPerSecond = 9f });
+    }
+
+    private static void BuildCharacters(SceneBuilder b)
+    {
+        MeadowEnvironment.Build(b);
+        (Template Model, float X, float Yaw)[] lineup =
+        [
+            (MeleeEnemyModel.Template, -5f, 20f),
+            (BlinkerModel.Template, -2.6f, 10f),
+        ];
+        foreach (var (model, x, yaw) in lineup)
+        {
+            var obj = model.Build();
+            // No level here to report a death to.
+            foreach (var gc in obj.GetComponentsInChildren<GarbageCollector>(includeInactive: true)) b.World.Destroy(gc);
+            obj.Transform.Position = new Vector3(x, 0f, 0f);
+            obj.Transform.Rotation = PoseMath.Euler(0f, 180f + yaw, 0f);
+            b.Add(obj);
+        }
+        var camera = b.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 3.2f, 9f);
+        camera.Transform.LookAt(new Vector3(0f, 1.6f, 0f));
+        camera.AddComponent(new Camera { FieldOfView = 50f, Far = 200f });
+    }
+}
