@@ -5,13 +5,25 @@ namespace Zoravi.Bench;
 public static class Program
 {
     /// <summary>
-    /// `--steady` (busy world) and `--level` (a real level with 30 enemies fighting) measure frame
-    /// times and allocations directly; anything else goes to BenchmarkDotNet.
+    /// `--steady` (busy world), `--level` (a fight on a real level), `--scaling` (that fight at
+    /// 10 to 300 enemies) and `--menu` (the idle main menu) measure frame times and allocations
+    /// directly, after the JIT has settled; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
-        if (args.Length > 0 && args[0] == "--steady") return Headless.SteadyState.Run(args[1..]);
-        if (args.Length > 0 && args[0] == "--level") return Headless.LevelSteadyState.Run(args[1..]);
+        var rest = args.Length > 0 ? args[1..] : [];
+        return args.FirstOrDefault() switch
+        {
+            "--steady" => Headless.SteadyState.Run(rest),
+            "--level" => Headless.LevelSteadyState.Run(rest),
+            "--scaling" => Headless.EnemyScaling.Run(rest),
+            "--menu" => Headless.MenuSteadyState.Run(rest),
+            _ => RunBenchmarkDotNet(args),
+        };
+    }
+
+    private static int RunBenchmarkDotNet(string[] args)
+    {
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -7,27 +7,31 @@ using Zoravi.Platform;
 namespace Zoravi.Bench.Headless;
 
 /// <summary>
-/// Level 2's scene (the forest, its HUD, panels, controllers and cutscene) with 30 enemies —
-/// 24 brutes and 6 bats in two rings round the heroine, all within sight — and a player who
-/// fires every ability and the basic attack by their keys whenever they are ready. Enemies and
-/// heroine are made too tough to fall, so the fight keeps its size for as long as it runs.
+/// A fight on level 2's scene (the forest, its HUD, panels, controllers and cutscene) with a
+/// player who fires every ability and the basic attack by their keys whenever they are ready.
+/// Either level 2 as the game ships it (its own ten enemies, from the game's catalog) or a
+/// given number of enemies — one bat in five, the rest brutes — in rings round the heroine,
+/// the inner ones within sight. Enemies and heroine are made too tough to fall, so the fight
+/// keeps its size for as long as it runs.
 /// </summary>
 public static class LevelFight
 {
     public const float Frame = 1f / 60f;
-    public const int Enemies = 30;
-    public const int Bats = 6;
+    public const int DefaultEnemies = 30;
 
     private const int Tough = 100_000_000;
+    private const float RingSpacing = 1.6f;
     private static readonly Key[] AttackKeys = [Key.Digit1, Key.Digit2, Key.Digit3, Key.Digit4, Key.Digit5, Key.J];
 
-    /// <summary>Loads the level, runs its first frame and makes everyone tough.</summary>
-    public static World Build(int seed = 7)
+    /// <summary>Level 2 with <paramref name="enemies"/> in rings (null: the level's own), loaded, one frame run, everyone tough.</summary>
+    public static World Build(int? enemies = DefaultEnemies, int seed = 7)
     {
         var info = LevelTable.Get(2);
-        var catalog = new SceneCatalog()
-            .Add(info.Index, info.Title, b => LevelScene.Build(b, info, Vector3.Zero, 0f, PlaceRings))
-            .AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
+        var catalog = enemies is { } count
+            ? new SceneCatalog()
+                .Add(info.Index, info.Title, b => LevelScene.Build(b, info, Vector3.Zero, 0f, stage => PlaceRings(stage, count)))
+                .AddNamed(ForestEnvironment.Name, ForestEnvironment.Build)
+            : GameCatalog.Create();
         var store = new MemoryStore();
         store.SetInt(StoreKeys.FirstTime, 1);
         store.SetInt(StoreKeys.Costume(0), 1);
@@ -45,8 +49,8 @@ public static class LevelFight
         world.Tick(Frame);
 
         var zoravi = world.FindObjectOfType<ZoraviController>()!;
-        zoravi.Hero.MaxHealth = Tough;
-        zoravi.Hero.ChangeHealth(Tough);
+        MakeTough(zoravi.Hero);
+        foreach (var enemy in world.FindObjectsOfType<EnemyCharacter>()) MakeTough(enemy);
         var level = world.FindObjectOfType<MasterController>()!;
         level.EnemiesToKill = int.MaxValue;
         return world;
@@ -58,6 +62,12 @@ public static class LevelFight
         foreach (var key in AttackKeys)
             if (IsReady(zoravi, key)) world.Input.Press(key);
         world.Tick(Frame);
+    }
+
+    private static void MakeTough(Character character)
+    {
+        character.MaxHealth = Tough;
+        character.ChangeHealth(Tough);
     }
 
     private static bool IsReady(ZoraviController z, Key key)
@@ -74,17 +84,23 @@ public static class LevelFight
         return button.GetComponent<UiButton>()!.Interactable;
     }
 
-    private static void PlaceRings(LevelStage stage)
+    /// <summary>Rings from 6 m out, 2 m apart, each as full as <see cref="RingSpacing"/> allows.</summary>
+    private static void PlaceRings(LevelStage stage, int count)
     {
-        for (var i = 0; i < Enemies; i++)
+        var radius = 6f;
+        var placed = 0;
+        while (placed < count)
         {
-            var bat = i % (Enemies / Bats) == 0;
-            var radius = i % 2 == 0 ? 6f : 10f;
-            var angle = i * MathF.Tau / Enemies;
-            var at = new Vector3(MathF.Sin(angle) * radius, 0f, -MathF.Cos(angle) * radius);
-            var yaw = 180f + angle * 180f / MathF.PI;
-            var enemy = bat ? stage.Bat(at, yaw) : stage.Melee(at, yaw);
-            enemy.GetComponent<EnemyCharacter>()!.MaxHealth = Tough;
+            var ring = Math.Min(count - placed, (int)(MathF.Tau * radius / RingSpacing));
+            for (var i = 0; i < ring; i++, placed++)
+            {
+                var angle = (i + 0.5f * (placed % 2)) * MathF.Tau / ring;
+                var at = new Vector3(MathF.Sin(angle) * radius, 0f, -MathF.Cos(angle) * radius);
+                var yaw = 180f + angle * 180f / MathF.PI;
+                if (placed % 5 == 0) stage.Bat(at, yaw);
+                else stage.Melee(at, yaw);
+            }
+            radius += 2f;
         }
     }
 }

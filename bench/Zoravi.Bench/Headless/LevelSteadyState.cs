@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using Zoravi.Engine;
 using Zoravi.Game;
@@ -7,10 +6,10 @@ using Zoravi.Platform;
 namespace Zoravi.Bench.Headless;
 
 /// <summary>
-/// The fight of <see cref="LevelFight"/> for 60 s of game time (3600 frames of 1/60 s), measured
-/// directly after a warm-up fight: the median and p95 frame time, the bytes allocated per frame in
-/// each 10 s window (flat windows mean no growth), and the live heap after a full collection at
-/// 10 s and at the end (equal means nothing piles up).
+/// The fight of <see cref="LevelFight"/> (`--level [seconds] [enemies|own]`, default 60 s and 30
+/// enemies; `own` is level 2's own ten) measured once the JIT has settled: the median and p95 frame
+/// time, the bytes allocated per frame in each 10 s window (flat windows mean no growth), and the
+/// live heap after a full collection at 10 s and at the end (equal means nothing piles up).
 /// </summary>
 public static class LevelSteadyState
 {
@@ -18,56 +17,38 @@ public static class LevelSteadyState
 
     public static int Run(string[] args)
     {
-        var seconds = args.Length > 0 ? double.Parse(args[0], CultureInfo.InvariantCulture) : 60.0;
-        var frames = (int)Math.Round(seconds / LevelFight.Frame);
+        var inv = CultureInfo.InvariantCulture;
+        var seconds = args.Length > 0 ? double.Parse(args[0], inv) : 60.0;
+        int? count = args.Length > 1 ? args[1] == "own" ? null : int.Parse(args[1], inv) : LevelFight.DefaultEnemies;
+        var frames = Math.Max(FramesPerWindow, (int)Math.Round(seconds / LevelFight.Frame) / FramesPerWindow * FramesPerWindow);
 
-        WarmUp();
-
-        var world = LevelFight.Build();
+        var world = LevelFight.Build(count);
         var zoravi = world.FindObjectOfType<ZoraviController>()!;
-        var times = new double[frames];
-        var windows = new List<double>();
+        void Frame() => LevelFight.PlayFrame(world, zoravi);
+        var warm = JitSettle.Run(Frame);
+
+        var windows = new List<FrameWindow>();
         long heapAt10 = 0;
-        var windowStart = GC.GetAllocatedBytesForCurrentThread();
-        var total = 0L;
-        var gcBefore = GC.CollectionCount(0);
         var startedAt = world.Time.Now;
-        for (var i = 0; i < frames; i++)
+        for (var i = 0; i < frames / FramesPerWindow; i++)
         {
-            var start = Stopwatch.GetTimestamp();
-            LevelFight.PlayFrame(world, zoravi);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            if ((i + 1) % FramesPerWindow != 0) continue;
-            var now = GC.GetAllocatedBytesForCurrentThread();
-            windows.Add((double)(now - windowStart) / FramesPerWindow);
-            total += now - windowStart;
-            if (i + 1 == FramesPerWindow) heapAt10 = GC.GetTotalMemory(forceFullCollection: true);
-            windowStart = GC.GetAllocatedBytesForCurrentThread();
+            windows.Add(FrameWindow.Measure(Frame, FramesPerWindow));
+            if (i == 0) heapAt10 = GC.GetTotalMemory(forceFullCollection: true);
         }
         var heapAtEnd = GC.GetTotalMemory(forceFullCollection: true);
-        var gen0 = GC.CollectionCount(0) - gcBefore;
+        var all = FrameWindow.Merge(windows);
 
         var enemies = world.FindObjectsOfType<EnemyCharacter>();
         var living = enemies.Count(e => !e.IsDead);
         var states = string.Join(", ", enemies.GroupBy(e => e.State).OrderBy(g => g.Key).Select(g => $"{g.Count()} {g.Key}"));
         var dealt = enemies.Sum(e => (long)e.MaxHealth - e.CurrentHealth);
         var taken = (long)zoravi.Hero.MaxHealth - zoravi.Hero.CurrentHealth;
-        var effects = world.Roots.Count();
-        Array.Sort(times);
-        var inv = CultureInfo.InvariantCulture;
-        Console.WriteLine(string.Create(inv, $"level fight: {LevelFight.Enemies} enemies ({living} standing at the end), {world.Time.Now - startedAt:0.0} s of game time in {frames} frames"));
-        Console.WriteLine(string.Create(inv, $"frame time: median {times[frames / 2]:0.000} ms, p95 {times[(int)(frames * 0.95)]:0.000} ms, max {times[^1]:0.000} ms"));
-        Console.WriteLine(string.Create(inv, $"allocated per frame by 10 s window: {string.Join(", ", windows.Select(w => w.ToString("0", inv)))} bytes (mean {(double)total / Math.Max(1, windows.Count * FramesPerWindow):0} bytes); gen0 collections {gen0}"));
+        var what = count is null ? "level 2's own" : count.Value.ToString(inv);
+        Console.WriteLine(string.Create(inv, $"level fight: {what} enemies ({living} of {enemies.Count} standing at the end), {world.Time.Now - startedAt:0.0} s of game time in {frames} frames after {warm} to settle"));
+        Console.WriteLine($"frame time: {all}");
+        Console.WriteLine(string.Create(inv, $"allocated per frame by 10 s window: {string.Join(", ", windows.Select(w => w.BytesPerFrame.ToString("0", inv)))} bytes"));
         Console.WriteLine(string.Create(inv, $"the fight: {dealt} damage dealt to the enemies, {taken} taken by her; at the end {states}"));
-        Console.WriteLine(string.Create(inv, $"live heap after a full collection: {heapAt10 / 1024.0:0} KiB at 10 s, {heapAtEnd / 1024.0:0} KiB at the end; {effects} root objects at the end"));
+        Console.WriteLine(string.Create(inv, $"live heap after a full collection: {heapAt10 / 1024.0:0} KiB at 10 s, {heapAtEnd / 1024.0:0} KiB at the end; {world.Roots.Count()} root objects at the end"));
         return 0;
-    }
-
-    // The first fight JIT-compiles everything the measured one runs; it is gone before the measured one starts.
-    private static void WarmUp()
-    {
-        var warm = LevelFight.Build(seed: 3);
-        var zoravi = warm.FindObjectOfType<ZoraviController>()!;
-        for (var i = 0; i < 900; i++) LevelFight.PlayFrame(warm, zoravi);
     }
 }

@@ -1,33 +1,22 @@
-using System.Diagnostics;
+using System.Globalization;
 
 namespace Zoravi.Bench.Headless;
 
 /// <summary>
-/// Frame times and allocated bytes of the busy world over many frames, measured directly: the
-/// median tells the cost, the allocation count tells whether a steady frame makes garbage.
+/// Frame times and allocated bytes of the busy world over many frames, measured directly once
+/// the JIT has settled: the median tells the cost, the allocation count tells whether a steady
+/// frame makes garbage.
 /// </summary>
 public static class SteadyState
 {
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 ? int.Parse(args[0], System.Globalization.CultureInfo.InvariantCulture) : 3000;
+        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3000;
         var world = BusyWorld.Build();
-        for (var i = 0; i < 600; i++) world.Tick(BusyWorld.Frame);
-
-        var times = new double[frames];
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < frames; i++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            world.Tick(BusyWorld.Frame);
-            times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-
+        var warm = JitSettle.Run(() => world.Tick(BusyWorld.Frame));
+        var window = FrameWindow.Measure(() => world.Tick(BusyWorld.Frame), frames);
         var entries = world.FindObjectsOfType<BusyWorld.TriggerCounter>().Sum(t => t.Entered);
-        Array.Sort(times);
-        Console.WriteLine($"busy world, {frames} frames: median {times[frames / 2]:0.000} ms, p95 {times[(int)(frames * 0.95)]:0.000} ms, " +
-                          $"allocated {allocated} bytes ({(double)allocated / frames:0.0} per frame), {entries} trigger entries");
+        Console.WriteLine($"busy world, {frames} frames after {warm} to settle: {window}; {entries} trigger entries");
         return 0;
     }
 }

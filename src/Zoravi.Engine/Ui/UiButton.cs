@@ -62,8 +62,10 @@ public sealed class UiButton : UiControl
     {
         if (TargetGraphic is { } target) return target;
         UiGraphic? first = null;
-        foreach (var c in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (c is UiImage image && !c.IsDestroyed) return image;
             if (c is UiGraphic g && !c.IsDestroyed) first ??= g;
         }

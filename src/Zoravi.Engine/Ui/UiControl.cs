@@ -22,8 +22,10 @@ public abstract class UiControl : Component
             var underCanvas = false;
             for (var o = GameObject; o is not null; o = o.Parent)
             {
-                foreach (var c in o.Components)
+                var components = o.Components;
+                for (var i = 0; i < components.Count; i++)
                 {
+                    var c = components[i];
                     if (!c.IsActiveAndEnabled) continue;
                     if (c is CanvasGroup { Interactable: false }) return false;
                     if (c is Canvas) underCanvas = true;

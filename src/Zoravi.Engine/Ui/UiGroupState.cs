@@ -9,9 +9,10 @@ internal readonly record struct UiGroupState(float Alpha, bool Interactable, boo
     public UiGroupState With(GameObject obj)
     {
         var state = this;
-        foreach (var c in obj.Components)
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (c is not CanvasGroup { IsActiveAndEnabled: true } g) continue;
+            if (components[i] is not CanvasGroup { IsActiveAndEnabled: true } g) continue;
             state = new UiGroupState(state.Alpha * g.Alpha, state.Interactable && g.Interactable, state.BlocksRaycasts && g.BlocksRaycasts);
         }
         return state;

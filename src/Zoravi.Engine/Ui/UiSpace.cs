@@ -27,8 +27,9 @@ internal readonly record struct UiSpace(Matrix3x2 ToScreen, ScreenRect Rect)
 
     private static bool HasCanvas(GameObject obj)
     {
-        foreach (var c in obj.Components)
-            if (c is Canvas && !c.IsDestroyed) return true;
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Canvas c && !c.IsDestroyed) return true;
         return false;
     }
 }

@@ -16,6 +16,7 @@ public sealed class UiSystem
     private readonly World _world;
     private readonly List<Canvas> _canvases = [];
     private readonly List<Joystick> _joysticks = [];
+    private readonly List<Joystick> _joystickCopy = [];
     private readonly List<UiKeyBinding> _bindings = [];
     private readonly List<Canvas> _roots = [];
     private readonly List<UiElement> _elements = [];
@@ -135,15 +136,18 @@ public sealed class UiSystem
 
         // Decide "over UI" for every new finger before any handler can change the widgets.
         _liveTouches.Clear();
-        foreach (var touch in input.Touches)
+        var touches = input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             _liveTouches.Add(touch.Id);
             if (touch.Phase == TouchPhase.Began) Classify(touch);
         }
         ForgetVanished();
 
-        foreach (var touch in input.Touches)
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             switch (touch.Phase)
             {
                 case TouchPhase.Began:
@@ -162,7 +166,11 @@ public sealed class UiSystem
         ProcessKeys(input);
         ReleaseUnusable();
 
-        foreach (var joystick in _joysticks.ToArray()) joystick.Refresh(input);
+        // A joystick's handlers may disable one: go by a copy, kept between frames.
+        _joystickCopy.Clear();
+        _joystickCopy.AddRange(_joysticks);
+        foreach (var joystick in _joystickCopy) joystick.Refresh(input);
+        _joystickCopy.Clear();
 
         _hovered = input.MousePresent && HitTestWalked(input.MousePosition) is { } over ? HandlerOf(over.Object) : null;
     }
@@ -194,8 +202,11 @@ public sealed class UiSystem
         var group = parentGroup.With(obj);
         _order[obj] = _order.Count;
 
-        foreach (var c in obj.Components)
+        // Indexed: a foreach over the read-only list would box its enumerator on every object.
+        var components = obj.Components;
+        for (var i = 0; i < components.Count; i++)
         {
+            var c = components[i];
             if (!c.IsActiveAndEnabled) continue;
             if (c is UiGraphic graphic)
             {
@@ -226,8 +237,11 @@ public sealed class UiSystem
     private static bool HasRunningCanvasAbove(GameObject obj)
     {
         for (var o = obj.Parent; o is not null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is Canvas && c.IsActiveAndEnabled) return true;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is Canvas c && c.IsActiveAndEnabled) return true;
+        }
         return false;
     }
 
@@ -235,8 +249,11 @@ public sealed class UiSystem
     private static GameObject? HandlerOf(GameObject? hit)
     {
         for (var o = hit; o is not null; o = o.Parent)
-            foreach (var c in o.Components)
-                if (c is UiControl && c.IsActiveAndEnabled) return o;
+        {
+            var components = o.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UiControl c && c.IsActiveAndEnabled) return o;
+        }
         return null;
     }
 
@@ -416,8 +433,10 @@ public sealed class UiSystem
     /// <summary>Controls hidden, disabled or made non-interactable while held get their up now, as canceled.</summary>
     private void ReleaseUnusable()
     {
-        foreach (var press in _presses.ToArray())
+        // By index, no copy: the count is read again as an up handler may end presses.
+        for (var p = 0; p < _presses.Count; p++)
         {
+            var press = _presses[p];
             for (var i = press.Controls.Count - 1; i >= 0; i--)
             {
                 var control = press.Controls[i];
