@@ -15,7 +15,7 @@ public static class MenuSteadyState
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 3000;
         var world = new World(new WorldOptions { Catalog = GameCatalog.Create(), Store = new MemoryStore(), Seed = 7, Log = new DiagnosticLog() });
-        AdvertSimulators.Install(world, new AdvertSettings { Online = false });
+        PlatformServices.Install(world, new PlatformSettings { Products = MenuProducts.Catalog, Adverts = new AdvertSettings { Online = false } });
         world.Scenes.Load(0);
         void Frame() => world.Tick(LevelFight.Frame);
         var warm = JitSettle.Run(Frame);
