@@ -85,7 +85,7 @@ internal static class GameHost
         var scale = !OpenGl.IsSoftware(world.System.GraphicsDeviceName) || Environment.GetEnvironmentVariable(RenderScaleVariable) == "1";
         var renderer = new SceneRenderer(capture, () => bold, log, scaleRendering: scale);
         var text = new UiFont(() => regular, () => bold);
-        renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log), log));
+        renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
         renderer.AddOverlay(new GuiDrawer(text));
         var audio = DesktopAudio.Open(log, SoundBank.Shared);
         try

@@ -79,11 +79,8 @@ public sealed class DrawingMathTests
     }
 
     [Fact]
-    public void Every_icon_a_scene_can_name_has_a_drawing_and_spellings_are_forgiven()
+    public void Every_icon_a_scene_can_name_has_a_drawing()
     {
-        Assert.All(IconNames.All, name => Assert.True(IconPainter.Has(name), $"no drawing for the icon '{name}'"));
-        Assert.True(IconPainter.Has("Force Field"));
-        Assert.True(IconPainter.Has("omega_flame"));
-        Assert.False(IconPainter.Has("no-such-icon"));
+        Assert.All(Enum.GetValues<IconName>(), icon => Assert.True(IconPainter.Has(icon), $"no drawing for the icon {icon}"));
     }
 }

@@ -54,7 +54,7 @@ public static class Program
             using var bare = new BareLoop(world);
             var renderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
             var text = new UiFont(() => font, () => bold);
-            renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log), log));
+            renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
             renderer.AddOverlay(new GuiDrawer(text));
             var game = new GameLoop(world, renderer);
 

@@ -5,10 +5,10 @@ public static class LevelTable
 {
     public static IReadOnlyList<TutorialPageContent> FirstLevelTutorial { get; } =
     [
-        new(IconNames.Speed, "Move", "Drag the stick, or use W A S D or the arrow keys. Drag the free screen or hold the right mouse button to look around."),
-        new(IconNames.Attack, "Attack", "Press the big button (J or Space) to throw a bolt at the closest enemy."),
-        new(IconNames.Cooldown, "Abilities", "Your abilities sit round it on keys 1 to 5. Each one needs time to recharge; locked ones open as you find their shards."),
-        new(IconNames.Target, "Clear the Meadow", "Defeat 5 enemies. C locks the camera behind you, Z zooms out, Esc pauses."),
+        new(IconName.Speed, "Move", "Drag the stick, or use W A S D or the arrow keys. Drag the free screen or hold the right mouse button to look around."),
+        new(IconName.Attack, "Attack", "Press the big button (J or Space) to throw a bolt at the closest enemy."),
+        new(IconName.Cooldown, "Abilities", "Your abilities sit round it on keys 1 to 5. Each one needs time to recharge; locked ones open as you find their shards."),
+        new(IconName.Target, "Clear the Meadow", "Defeat 5 enemies. C locks the camera behind you, Z zooms out, Esc pauses."),
     ];
 
     public static IReadOnlyList<LevelInfo> All { get; } =

@@ -57,6 +57,22 @@ public static class RenderTestScene
     /// <summary>The figure as a template, facing forward (−Z), for its portrait.</summary>
     public static readonly Template FigureModel = new("Figure", () => Figure("Figure", Vector3.Zero, Rose, facingCamera: false));
 
+    private const int IconStripColumns = 14;
+    private const float IconPitch = 34f;
+    private const float IconSize = 32f;
+    private const float IconStripPadding = 8f;
+    private static readonly Vector2 IconStripOrigin = new(360f, 16f);
+
+    /// <summary>Where the icon strip along the top draws an icon, in screen pixels.</summary>
+    public static ScreenRect IconCell(IconName icon)
+    {
+        var index = Array.IndexOf(Enum.GetValues<IconName>(), icon);
+        ArgumentOutOfRangeException.ThrowIfNegative(index, nameof(icon));
+        var x = IconStripOrigin.X + IconStripPadding + index % IconStripColumns * IconPitch;
+        var y = IconStripOrigin.Y + IconStripPadding + index / IconStripColumns * IconPitch;
+        return new ScreenRect(x, y, IconSize, IconSize);
+    }
+
     /// <summary>Keys the fixture binds: hold <see cref="PressedKey"/> to show a pressed button.</summary>
     public const Key PressedKey = Key.Digit9;
 
@@ -335,25 +351,25 @@ public static class RenderTestScene
         var charge = Widget.Image("Charge", panel, topLeft, new Vector2(190f, 212f), new Vector2(26f, 190f), Color.FromHex("#4CC9A6"), Sprite.RoundedPanel(8f));
         charge.FillMethod = FillMethod.Vertical;
         charge.GameObject.AddComponent(new FillCycle { Image = charge, Period = 5f, Offset = 0.4f });
-        Widget.Image("Coin", panel, topLeft, new Vector2(232f, 212f), new Vector2(44f, 44f), Widget.Gold, Sprite.Icon(IconNames.Coin));
+        Widget.Image("Coin", panel, topLeft, new Vector2(232f, 212f), new Vector2(44f, 44f), Widget.Gold, Sprite.Icon(IconName.Coin));
         Widget.Label("Gold", panel, topLeft, new Vector2(232f, 258f), new Vector2(90f, 26f), "12 500", 20f, Widget.Gold);
-        Widget.Image("Star", panel, topLeft, new Vector2(232f, 292f), new Vector2(44f, 44f), Color.FromHex("#FFE27A"), Sprite.Icon(IconNames.Star));
-        Widget.Image("Lock", panel, topLeft, new Vector2(232f, 346f), new Vector2(44f, 44f), new Color(0.8f, 0.82f, 0.9f), Sprite.Icon(IconNames.Lock));
+        Widget.Image("Star", panel, topLeft, new Vector2(232f, 292f), new Vector2(44f, 44f), Color.FromHex("#FFE27A"), Sprite.Icon(IconName.Star));
+        Widget.Image("Lock", panel, topLeft, new Vector2(232f, 346f), new Vector2(44f, 44f), new Color(0.8f, 0.82f, 0.9f), Sprite.Icon(IconName.Lock));
 
-        // Icons the front end draws, in a strip along the top.
-        string[] icons =
-        [
-            IconNames.Pause, IconNames.Play, IconNames.Close, IconNames.Back, IconNames.Settings, IconNames.Sound, IconNames.Mute,
-            IconNames.Music, IconNames.Camera, IconNames.Zoom, IconNames.Shop, IconNames.Video, IconNames.Share, IconNames.Restart,
-            IconNames.Home, IconNames.Trophy, IconNames.Gem, IconNames.Heart, IconNames.Cooldown, IconNames.Speed, IconNames.Damage,
-            IconNames.Costume,
-        ];
-        var strip = Widget.Panel("Icon strip", root, new Vector2(0.5f, 0f), new Vector2(40f, 16f), new Vector2(icons.Length * 26f + 16f, 40f), 10f).Transform;
-        for (var i = 0; i < icons.Length; i++)
-            Widget.Image($"Icon {icons[i]}", strip, new Vector2(0f, 0.5f), new Vector2(10f + i * 26f, 0f), new Vector2(24f, 24f), Color.White, Sprite.Icon(icons[i]));
+        // Every icon the front end draws, in a strip along the top.
+        var icons = Enum.GetValues<IconName>();
+        var rows = (icons.Length + IconStripColumns - 1) / IconStripColumns;
+        var strip = Widget.Node("Icon strip", root, topLeft, IconStripOrigin,
+            new Vector2(IconStripColumns * IconPitch + IconStripPadding * 2f - 2f, rows * IconPitch + IconStripPadding * 2f - 2f));
+        strip.AddComponent(new UiImage { Color = Widget.PanelColor.WithAlpha(1f), Sprite = Sprite.RoundedPanel(10f) });
+        foreach (var icon in icons)
+        {
+            var cell = IconCell(icon);
+            Widget.Image($"Icon {icon}", strip.Transform, topLeft, new Vector2(cell.X, cell.Y) - IconStripOrigin, new Vector2(cell.Width, cell.Height), Color.White, Sprite.Icon(icon));
+        }
 
         // Ability buttons with their icons; the first sweeps a cooldown, the last is locked.
-        string[] abilities = [IconNames.WarpFire, IconNames.ForceField, IconNames.RockWave, IconNames.BubbleBlast, IconNames.OmegaFlame];
+        IconName[] abilities = [IconName.WarpFire, IconName.ForceField, IconName.RockWave, IconName.BubbleBlast, IconName.OmegaFlame];
         Color[] tints = [Color.FromHex("#FF8A3D"), Color.FromHex("#7AD7FF"), Color.FromHex("#C89A6A"), Color.FromHex("#8AF0FF"), Color.FromHex("#FFD23D")];
         var bottomRight = Vector2.One;
         for (var i = 0; i < abilities.Length; i++)
@@ -373,12 +389,12 @@ public static class RenderTestScene
             {
                 button.Interactable = false;
                 Widget.Image("Lock", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), new Color(0f, 0f, 0f, 0.55f), Sprite.RoundedPanel(36f));
-                Widget.Image("Lock icon", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f), Color.White, Sprite.Icon(IconNames.Lock));
+                Widget.Image("Lock icon", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f), Color.White, Sprite.Icon(IconName.Lock));
             }
         }
         var attack = Widget.Button("Attack", root, bottomRight, new Vector2(-24f, -24f), new Vector2(140f, 140f), "", Color.FromHex("#E8577D"));
         attack.GameObject.GetComponent<UiImage>()!.Sprite = Sprite.RoundedPanel(70f);
-        Widget.Image("Sword", attack.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 80f), Color.White, Sprite.Icon(IconNames.Attack));
+        Widget.Image("Sword", attack.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 80f), Color.White, Sprite.Icon(IconName.Attack));
         Widget.Label("Key", attack.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(120f, 22f), "J / Space", 16f, Widget.Gold, TextAnchor.LowerCenter, bold: true);
         attack.GameObject.AddComponent(new UiKeyBinding { Target = attack }.Bind(Key.J, Key.Space));
 

@@ -10,10 +10,10 @@ namespace Zoravi.Content;
 /// </summary>
 public static class LevelHud
 {
-    public static readonly Sprite CameraLocked = Sprite.Icon("camera-lock");
-    public static readonly Sprite CameraUnlocked = Sprite.Icon(IconNames.Camera);
-    public static readonly Sprite ZoomIn = Sprite.Icon(IconNames.Zoom);
-    public static readonly Sprite ZoomOut = Sprite.Icon("search");
+    public static readonly Sprite CameraLocked = Sprite.Icon(IconName.CameraLocked);
+    public static readonly Sprite CameraUnlocked = Sprite.Icon(IconName.CameraUnlocked);
+    public static readonly Sprite ZoomIn = Sprite.Icon(IconName.ZoomIn);
+    public static readonly Sprite ZoomOut = Sprite.Icon(IconName.ZoomOut);
 
     private const float AttackSize = 150f;
     private const float AbilitySize = 92f;
@@ -34,7 +34,7 @@ public static class LevelHud
         var avatar = PlayerFrame(gameUiObject, zoravi, level);
 
         // The basic attack in the corner, the five abilities fanned round it, 1 at the bottom to 5 at the top.
-        var attack = AttackButton(gameUiObject, "AttackButton", IconNames.Attack, Color.FromHex("#FF5FB0"), BottomRight, new Vector2(-45f, -45f), AttackSize,
+        var attack = AttackButton(gameUiObject, "AttackButton", IconName.Attack, Color.FromHex("#FF5FB0"), BottomRight, new Vector2(-45f, -45f), AttackSize,
             zoravi.PlayerBasicAttack, () => zoravi.BasicAttackWaitTimeValue, Key.J, Key.Space);
         var attackCentre = new Vector2(-45f - AttackSize / 2f, -45f - AttackSize / 2f);
         Vector2 Fan(int slot)
@@ -46,21 +46,21 @@ public static class LevelHud
             return attackCentre + new Vector2(MathF.Cos(a) * r + AbilitySize / 2f, -MathF.Sin(a) * r + AbilitySize / 2f);
         }
         var covers = new List<GameObject>();
-        var warpFire = AbilityButton(gameUiObject, "WarpFireButton", IconNames.WarpFire, Color.FromHex("#FF7A1F"), Fan(0), zoravi.PlayAttack2, () => zoravi.WarpFireWaitTimeValue, Key.Digit1, covers);
-        var forceField = AbilityButton(gameUiObject, "ForceFieldButton", IconNames.ForceField, Color.FromHex("#25C4DA"), Fan(1), zoravi.PlayAttack4, () => zoravi.ForceFieldWaitTimeValue, Key.Digit2, covers);
-        var rockWave = AbilityButton(gameUiObject, "RockWaveButton", IconNames.RockWave, Color.FromHex("#C98A4A"), Fan(2), zoravi.PlayAttack3, () => zoravi.RockWaveWaitTimeValue, Key.Digit3, covers);
-        var bubbleBlast = AbilityButton(gameUiObject, "BubbleBlastButton", IconNames.BubbleBlast, Color.FromHex("#5AB6F5"), Fan(3), zoravi.PlayAttack5, () => zoravi.BubbleBlastWaitTimeValue, Key.Digit4, covers);
-        var omegaFlame = AbilityButton(gameUiObject, "OmegaFlameButton", IconNames.OmegaFlame, Color.FromHex("#A84CFF"), Fan(4), zoravi.PlayAttack1, () => zoravi.OmegaFlameWaitTimeValue, Key.Digit5, covers);
+        var warpFire = AbilityButton(gameUiObject, "WarpFireButton", IconName.WarpFire, Color.FromHex("#FF7A1F"), Fan(0), zoravi.PlayAttack2, () => zoravi.WarpFireWaitTimeValue, Key.Digit1, covers);
+        var forceField = AbilityButton(gameUiObject, "ForceFieldButton", IconName.ForceField, Color.FromHex("#25C4DA"), Fan(1), zoravi.PlayAttack4, () => zoravi.ForceFieldWaitTimeValue, Key.Digit2, covers);
+        var rockWave = AbilityButton(gameUiObject, "RockWaveButton", IconName.RockWave, Color.FromHex("#C98A4A"), Fan(2), zoravi.PlayAttack3, () => zoravi.RockWaveWaitTimeValue, Key.Digit3, covers);
+        var bubbleBlast = AbilityButton(gameUiObject, "BubbleBlastButton", IconName.BubbleBlast, Color.FromHex("#5AB6F5"), Fan(3), zoravi.PlayAttack5, () => zoravi.BubbleBlastWaitTimeValue, Key.Digit4, covers);
+        var omegaFlame = AbilityButton(gameUiObject, "OmegaFlameButton", IconName.OmegaFlame, Color.FromHex("#A84CFF"), Fan(4), zoravi.PlayAttack1, () => zoravi.OmegaFlameWaitTimeValue, Key.Digit5, covers);
 
-        var pause = UiKit.IconButton(gameUiObject, "PauseButton", IconNames.Pause, TopRight, new Vector2(-24f, 24f), 76f, UiKit.Shade);
+        var pause = UiKit.IconButton(gameUiObject, "PauseButton", IconName.Pause, TopRight, new Vector2(-24f, 24f), 76f, UiKit.Shade);
         pause.OnClick(level.LevelPaused);
         UiKit.KeyBadge(pause.GameObject, UiKit.Keys(pause.GameObject, Key.Escape, Key.P), BottomCentre);
 
-        var cameraLock = UiKit.IconButton(gameUiObject, "CameraLockButton", IconNames.Camera, TopRight, new Vector2(-120f, 28f), 68f, UiKit.Shade);
+        var cameraLock = UiKit.IconButton(gameUiObject, "CameraLockButton", IconName.CameraUnlocked, TopRight, new Vector2(-120f, 28f), 68f, UiKit.Shade);
         cameraLock.OnClick(level.LockCamera);
         UiKit.KeyBadge(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, Key.C), BottomCentre);
 
-        var cameraZoom = UiKit.IconButton(gameUiObject, "CameraZoomButton", IconNames.Zoom, TopRight, new Vector2(-210f, 28f), 68f, UiKit.Shade);
+        var cameraZoom = UiKit.IconButton(gameUiObject, "CameraZoomButton", IconName.ZoomIn, TopRight, new Vector2(-210f, 28f), 68f, UiKit.Shade);
         cameraZoom.OnClick(level.ZoomCamera);
         UiKit.KeyBadge(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, Key.Z), BottomCentre);
 
@@ -105,7 +105,7 @@ public static class LevelHud
         frame.AddComponent(new HeroHealthBar { Controller = zoravi, Fill = fill, Text = healthText });
 
         var skull = UiKit.Rect(frame, "KillsIcon", TopLeft, new Vector2(124f, 76f), new Vector2(26f, 26f));
-        UiKit.Image(skull, UiKit.Gold, Sprite.Icon(IconNames.Target));
+        UiKit.Image(skull, UiKit.Gold, Sprite.Icon(IconName.Target));
         var kills = UiKit.Text(frame, "KillsText", "", 22f, UiKit.Ink, TopLeft, new Vector2(158f, 75f), new Vector2(200f, 28f), TextAnchor.MiddleLeft, bold: true);
         frame.AddComponent(new KillCounter { Level = level, Text = kills });
         return avatar;
@@ -116,7 +116,7 @@ public static class LevelHud
     /// itself is a light gloss over them that takes the finger and the key, and its first child
     /// is the cooldown overlay, which so lies over the icon while the button cools.
     /// </summary>
-    private static GameObject AttackButton(GameObject parent, string name, string icon, Color color, Vector2 anchor, Vector2 position, float size,
+    private static GameObject AttackButton(GameObject parent, string name, IconName icon, Color color, Vector2 anchor, Vector2 position, float size,
         Action press, Func<float> waitTime, params Key[] keys)
     {
         var slot = UiKit.Rect(parent, name.Replace("Button", " Slot", StringComparison.Ordinal), anchor, position, new Vector2(size, size));
@@ -134,14 +134,14 @@ public static class LevelHud
         return button;
     }
 
-    private static GameObject AbilityButton(GameObject parent, string name, string icon, Color color, Vector2 position, Action press, Func<float> waitTime, Key key, List<GameObject> covers)
+    private static GameObject AbilityButton(GameObject parent, string name, IconName icon, Color color, Vector2 position, Action press, Func<float> waitTime, Key key, List<GameObject> covers)
     {
         var button = AttackButton(parent, name, icon, color, BottomRight, position, AbilitySize, press, waitTime, key);
         // A sibling after the button, so it lies on top and takes the finger and the key from it.
         var cover = UiKit.Rect(parent, $"Cover{covers.Count + 1}", BottomRight, position, new Vector2(AbilitySize, AbilitySize));
         UiKit.Image(cover, Color.FromHex("#0E0A1A").WithAlpha(0.78f), Sprite.RoundedPanel(AbilitySize / 2f), catchesPointer: true);
         var padlock = UiKit.Fill(cover, "Lock", AbilitySize * 0.28f);
-        UiKit.Image(padlock, UiKit.Gold, Sprite.Icon(IconNames.Lock));
+        UiKit.Image(padlock, UiKit.Gold, Sprite.Icon(IconName.Lock));
         covers.Add(cover);
         return button;
     }

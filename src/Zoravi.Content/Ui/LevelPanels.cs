@@ -60,17 +60,17 @@ public static class LevelPanels
         UiKit.Text(card, "LevelTitle", info.Title, 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(560f, 40f));
         // The line starts right after the coin, so the two stay together whatever the sum's length.
         var coin = UiKit.Rect(card, "Coin", new Vector2(0.5f, 0f), new Vector2(-150f, 172f), new Vector2(52f, 52f));
-        UiKit.Image(coin, UiKit.Gold, Sprite.Icon(IconNames.Coin));
+        UiKit.Image(coin, UiKit.Gold, Sprite.Icon(IconName.Coin));
         var gold = UiKit.Text(card, "PanelGoldEarnedText", MasterController.GoldEarnedPrefix + info.LevelGoldEarned, 38f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(-112f, 170f), new Vector2(420f, 56f), TextAnchor.MiddleLeft, bold: true);
         gold.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0f);
 
-        var next = UiKit.Button(card, "NextLevelButton", "Next Level", Centre, new Vector2(0f, 20f), ButtonSize, primary: true, icon: IconNames.Play);
+        var next = UiKit.Button(card, "NextLevelButton", "Next Level", Centre, new Vector2(0f, 20f), ButtonSize, primary: true, icon: IconName.Play);
         next.OnClick(() => level.LevelClearButtons(0));
-        var replay = UiKit.Button(card, "ReplayButton", "Replay", Centre, new Vector2(-155f, 105f), new Vector2(290f, 64f), icon: IconNames.Restart);
+        var replay = UiKit.Button(card, "ReplayButton", "Replay", Centre, new Vector2(-155f, 105f), new Vector2(290f, 64f), icon: IconName.Restart);
         replay.OnClick(() => level.LevelClearButtons(1));
-        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(155f, 105f), new Vector2(290f, 64f), icon: IconNames.Home);
+        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(155f, 105f), new Vector2(290f, 64f), icon: IconName.Home);
         menu.OnClick(() => level.LevelClearButtons(2));
-        var doubleGold = UiKit.Button(card, "DoubleGoldButton", "Double Gold", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f), icon: IconNames.Video);
+        var doubleGold = UiKit.Button(card, "DoubleGoldButton", "Double Gold", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f), icon: IconName.Video);
         doubleGold.OnClick(() => level.LevelClearButtons(4));
         level.DoubleGoldButton = doubleGold.GameObject;
 
@@ -83,9 +83,9 @@ public static class LevelPanels
     {
         var panel = UiKit.Page(canvas, "LevelFailedPanel", "Level Failed", new Vector2(600f, 380f), out var card);
         UiKit.Text(card, "Message", "She needs a rest. Try again?", 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f));
-        var retry = UiKit.Button(card, "RetryButton", "Retry", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconNames.Restart);
+        var retry = UiKit.Button(card, "RetryButton", "Retry", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconName.Restart);
         retry.OnClick(() => level.LevelFailedButtons(0));
-        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 115f), ButtonSize, icon: IconNames.Home);
+        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 115f), ButtonSize, icon: IconName.Home);
         menu.OnClick(() => level.LevelFailedButtons(1));
         panel.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelFailed, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
         return panel;
@@ -95,9 +95,9 @@ public static class LevelPanels
     {
         var panel = UiKit.Page(canvas, "RevivePanel", "Revive?", new Vector2(600f, 400f), out var card);
         UiKit.Text(card, "Message", "Watch a video to get back on your feet.", 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f));
-        var revive = UiKit.Button(card, "ReviveButton", "Revive", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconNames.Video);
+        var revive = UiKit.Button(card, "ReviveButton", "Revive", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconName.Video);
         revive.OnClick(() => level.RevivePanelButtons(1));
-        var giveUp = UiKit.Button(card, "GiveUpButton", "Give Up", Centre, new Vector2(0f, 120f), ButtonSize, icon: IconNames.Close);
+        var giveUp = UiKit.Button(card, "GiveUpButton", "Give Up", Centre, new Vector2(0f, 120f), ButtonSize, icon: IconName.Close);
         giveUp.OnClick(() => level.RevivePanelButtons(0));
         return panel;
     }
@@ -105,14 +105,14 @@ public static class LevelPanels
     private static GameObject PausePanel(GameObject canvas, MasterController level)
     {
         var panel = UiKit.Page(canvas, "LevelPausePanel", "Paused", new Vector2(520f, 520f), out var card);
-        var resume = UiKit.Button(card, "ResumeButton", "Resume", Centre, new Vector2(0f, -70f), ButtonSize, primary: true, icon: IconNames.Play);
+        var resume = UiKit.Button(card, "ResumeButton", "Resume", Centre, new Vector2(0f, -70f), ButtonSize, primary: true, icon: IconName.Play);
         resume.OnClick(() => level.LevelPauseButtons(0));
         UiKit.KeyBadgeBeside(resume.GameObject, UiKit.Keys(resume.GameObject, Key.Escape, Key.P));
-        var restart = UiKit.Button(card, "RestartButton", "Restart", Centre, new Vector2(0f, 15f), ButtonSize, icon: IconNames.Restart);
+        var restart = UiKit.Button(card, "RestartButton", "Restart", Centre, new Vector2(0f, 15f), ButtonSize, icon: IconName.Restart);
         restart.OnClick(() => level.LevelPauseButtons(1));
-        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 100f), ButtonSize, icon: IconNames.Home);
+        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 100f), ButtonSize, icon: IconName.Home);
         menu.OnClick(() => level.LevelPauseButtons(2));
-        var settings = UiKit.Button(card, "SettingsButton", "Settings", Centre, new Vector2(0f, 185f), ButtonSize, icon: IconNames.Settings);
+        var settings = UiKit.Button(card, "SettingsButton", "Settings", Centre, new Vector2(0f, 185f), ButtonSize, icon: IconName.Settings);
         settings.OnClick(() => level.LevelPauseButtons(3));
         return panel;
     }
@@ -133,7 +133,7 @@ public static class LevelPanels
             var button = UiKit.Button(card, name, label, Centre, new Vector2(x, y), new Vector2(150f, 62f));
             button.OnClick(() => level.SettingsPanelButtons(index));
             var flower = UiKit.Rect(button.GameObject, name.Replace("Button", "Flower", StringComparison.Ordinal), new Vector2(1f, 0f), new Vector2(12f, -12f), new Vector2(38f, 38f), Centre);
-            UiKit.Image(flower, UiKit.Gold, Sprite.Icon(IconNames.Check));
+            UiKit.Image(flower, UiKit.Gold, Sprite.Icon(IconName.Check));
             markers[marker] = flower;
         }
 
@@ -148,7 +148,7 @@ public static class LevelPanels
         Option("GraphicsMediumButton", "Medium", 110f, 60f, 5, 5);
         Option("GraphicsHighButton", "High", 280f, 60f, 6, 6);
 
-        var back = UiKit.Button(card, "BackButton", "Back", Centre, new Vector2(0f, 180f), ButtonSize, primary: true, icon: IconNames.Back);
+        var back = UiKit.Button(card, "BackButton", "Back", Centre, new Vector2(0f, 180f), ButtonSize, primary: true, icon: IconName.Back);
         back.OnClick(() => level.SettingsPanelButtons(7));
         UiKit.KeyBadgeBeside(back.GameObject, UiKit.Keys(back.GameObject, Key.Escape, Key.P));
         flowers = markers;
@@ -174,7 +174,7 @@ public static class LevelPanels
             if (i > 0) page.SetActive(false);
             pages.Add(page);
         }
-        var next = UiKit.Button(card, "NextButton", "Next", new Vector2(1f, 1f), new Vector2(-30f, -24f), new Vector2(220f, 66f), primary: true, icon: IconNames.Play);
+        var next = UiKit.Button(card, "NextButton", "Next", new Vector2(1f, 1f), new Vector2(-30f, -24f), new Vector2(220f, 66f), primary: true, icon: IconName.Play);
         next.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
         next.OnClick(level.TutorialNext);
         // Beside the button, towards the card's middle: on its edge it would hide part of the button.
@@ -187,7 +187,7 @@ public static class LevelPanels
     {
         var panel = UiKit.Page(canvas, "NoAdsPanel", "No Video", new Vector2(560f, 330f), out var card);
         UiKit.Text(card, "Message", "No video is available right now. Please try again later.", 26f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(480f, 80f));
-        var close = UiKit.Button(card, "CloseButton", "Close", Centre, new Vector2(0f, 95f), new Vector2(260f, 66f), primary: true, icon: IconNames.Close);
+        var close = UiKit.Button(card, "CloseButton", "Close", Centre, new Vector2(0f, 95f), new Vector2(260f, 66f), primary: true, icon: IconName.Close);
         close.OnClick(() => panel.SetActive(false));
         UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, Key.Escape, Key.P));
         return panel;

@@ -76,17 +76,17 @@ public static class UiKit
     }
 
     /// <summary>A labelled button; <paramref name="primary"/> ones wear the gold accent.</summary>
-    public static UiButton Button(GameObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, bool primary = false, string? icon = null)
+    public static UiButton Button(GameObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, bool primary = false, IconName? icon = null)
     {
         var obj = Rect(parent, name, anchor, position, size);
         Image(obj, primary ? Gold : ButtonFace, Sprite.RoundedPanel(size.Y * 0.35f), catchesPointer: true);
         var button = obj.AddComponent(new UiButton());
         var textColor = primary ? Color.FromHex("#2A1A08") : Ink;
         var textLeft = 0f;
-        if (icon is not null)
+        if (icon is { } picture)
         {
             var iconObj = Rect(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f), new Vector2(0f, 0.5f));
-            Image(iconObj, textColor, Sprite.Icon(icon));
+            Image(iconObj, textColor, Sprite.Icon(picture));
             textLeft = size.Y * 0.45f;
         }
         Text(obj, "Label", label, MathF.Min(30f, size.Y * 0.45f), textColor, new Vector2(0.5f, 0.5f), new Vector2(textLeft * 0.5f, 0f), new Vector2(size.X - textLeft - 16f, size.Y), bold: true);
@@ -97,7 +97,7 @@ public static class UiKit
     /// A round HUD button: a coloured disc behind, the icon on the button itself (so a handler
     /// can swap the button's picture, as the camera lock and zoom buttons do).
     /// </summary>
-    public static UiButton IconButton(GameObject parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Color face)
+    public static UiButton IconButton(GameObject parent, string name, IconName icon, Vector2 anchor, Vector2 position, float size, Color face)
     {
         var frame = Rect(parent, name + " Frame", anchor, position, new Vector2(size, size));
         Image(frame, face, Sprite.RoundedPanel(size * 0.5f));

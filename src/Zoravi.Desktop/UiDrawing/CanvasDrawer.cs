@@ -13,16 +13,13 @@ internal sealed class CanvasDrawer : IOverlayDrawer
     private readonly UiFont _font;
     private readonly PortraitRenderer _portraits;
     private readonly PictureLibrary _pictures;
-    private readonly HashSet<string> _unknownIcons = [];
-    private readonly ILog _log;
     private IReadOnlyList<UiElement> _elements = [];
 
-    public CanvasDrawer(UiFont font, PortraitRenderer portraits, PictureLibrary pictures, ILog log)
+    public CanvasDrawer(UiFont font, PortraitRenderer portraits, PictureLibrary pictures)
     {
         _font = font;
         _portraits = portraits;
         _pictures = pictures;
-        _log = log;
     }
 
     public void PrepareOverlay(World world)
@@ -134,9 +131,8 @@ internal sealed class CanvasDrawer : IOverlayDrawer
             case SpriteKind.RoundedPanel:
                 UiShapes.RoundedRect(rect, radius, color);
                 break;
-            case SpriteKind.Icon:
-                if (!IconPainter.Draw(sprite.Name, rect, color) && _unknownIcons.Add(sprite.Name))
-                    _log.Warning($"No icon is named '{sprite.Name}' (on '{image.GameObject.Name}'); known icons: {string.Join(", ", IconPainter.Names.Order())}.");
+            case SpriteKind.Icon when sprite.IconName is { } icon:
+                IconPainter.Draw(icon, rect, color);
                 break;
             case SpriteKind.Portrait when sprite.Model is { } model && _portraits.TryGet(model, out var texture):
             {

@@ -5,44 +5,26 @@ namespace Zoravi.Desktop;
 
 /// <summary>
 /// The game's icons, drawn from shapes in a unit square (0,0 top-left to 1,1 bottom-right) fitted
-/// into the image's rectangle and tinted by the image's colour. Names are matched without regard
-/// to case, spaces or underscores ("Force Field" = "force-field"). <see cref="Names"/> lists them.
+/// into the image's rectangle and tinted by the image's colour. Every <see cref="IconName"/> has
+/// its own drawing; the two states of a toggle differ (an open and a closed padlock).
 /// </summary>
 internal static class IconPainter
 {
-    private static readonly Dictionary<string, Action<IconPen>> Painters = Build();
+    private static readonly Dictionary<IconName, Action<IconPen>> Painters = Build();
 
-    public static IReadOnlyCollection<string> Names => Painters.Keys;
+    public static bool Has(IconName icon) => Painters.ContainsKey(icon);
 
-    public static string Normalise(string name) => name.Trim().ToLowerInvariant().Replace(' ', '-').Replace('_', '-');
-
-    public static bool Has(string name) => Painters.ContainsKey(Normalise(name));
-
-    /// <summary>Draws the icon, or a framed question mark for an unknown name; false when unknown.</summary>
-    public static bool Draw(string name, ScreenRect rect, Rl.Color color)
+    public static void Draw(IconName icon, ScreenRect rect, Rl.Color color)
     {
         var side = MathF.Min(rect.Width, rect.Height);
         var box = new ScreenRect(rect.X + (rect.Width - side) * 0.5f, rect.Y + (rect.Height - side) * 0.5f, side, side);
-        var pen = new IconPen(box, color);
-        if (Painters.TryGetValue(Normalise(name), out var paint))
-        {
-            paint(pen);
-            return true;
-        }
-        pen.RingArc(0.5f, 0.5f, 0.36f, 0.44f, 0f, 360f);
-        pen.RingArc(0.5f, 0.4f, 0.09f, 0.15f, 270f, 540f);
-        pen.Line(0.5f, 0.52f, 0.5f, 0.6f, 0.06f);
-        pen.Dot(0.5f, 0.7f, 0.04f);
-        return false;
+        Painters[icon](new IconPen(box, color));
     }
 
-    private static Dictionary<string, Action<IconPen>> Build()
+    private static Dictionary<IconName, Action<IconPen>> Build()
     {
-        var d = new Dictionary<string, Action<IconPen>>(StringComparer.Ordinal);
-        void Add(Action<IconPen> paint, params string[] names)
-        {
-            foreach (var n in names) d[n] = paint;
-        }
+        var d = new Dictionary<IconName, Action<IconPen>>();
+        void Add(Action<IconPen> paint, IconName icon) => d.Add(icon, paint);
 
         Add(p =>
         {
@@ -50,28 +32,28 @@ internal static class IconPainter
             p.Triangle(0.72f, 0.16f, 0.86f, 0.14f, 0.84f, 0.28f);
             p.Line(0.2f, 0.56f, 0.44f, 0.8f, 0.08f);
             p.Line(0.12f, 0.88f, 0.26f, 0.74f, 0.1f);
-        }, "attack", "sword", "basic-attack");
-        Add(Flame, "fire", "flame", "warp-fire");
+        }, IconName.Attack);
+        Add(Flame, IconName.WarpFire);
         Add(p =>
         {
             p.Shield(0.5f, 0.5f, 0.4f);
             p.Shade();
             p.Shield(0.5f, 0.5f, 0.26f);
-        }, "force-field", "shield");
+        }, IconName.ForceField);
         Add(p =>
         {
             p.Triangle(0.1f, 0.82f, 0.3f, 0.4f, 0.46f, 0.82f);
             p.Triangle(0.34f, 0.82f, 0.56f, 0.22f, 0.76f, 0.82f);
             p.Triangle(0.62f, 0.82f, 0.78f, 0.5f, 0.92f, 0.82f);
             p.Rect(0.06f, 0.82f, 0.88f, 0.07f);
-        }, "rock-wave", "rock", "earth");
+        }, IconName.RockWave);
         Add(p =>
         {
             p.RingArc(0.38f, 0.6f, 0.18f, 0.25f, 0f, 360f);
             p.RingArc(0.68f, 0.34f, 0.12f, 0.18f, 0f, 360f);
             p.RingArc(0.74f, 0.74f, 0.07f, 0.11f, 0f, 360f);
             p.Dot(0.31f, 0.52f, 0.05f);
-        }, "bubble-blast", "bubble", "tide");
+        }, IconName.BubbleBlast);
         Add(p =>
         {
             p.RingArc(0.5f, 0.46f, 0.22f, 0.33f, 140f, 400f);
@@ -79,64 +61,64 @@ internal static class IconPainter
             p.Rect(0.6f, 0.74f, 0.26f, 0.09f);
             p.Line(0.27f, 0.64f, 0.33f, 0.78f, 0.1f);
             p.Line(0.73f, 0.64f, 0.67f, 0.78f, 0.1f);
-        }, "omega-flame", "omega", "sun");
+        }, IconName.OmegaFlame);
         Add(p =>
         {
             p.Rect(0.26f, 0.2f, 0.16f, 0.6f);
             p.Rect(0.58f, 0.2f, 0.16f, 0.6f);
-        }, "pause");
-        Add(p => p.Triangle(0.3f, 0.18f, 0.3f, 0.82f, 0.82f, 0.5f), "play", "resume", "start");
+        }, IconName.Pause);
+        Add(p => p.Triangle(0.3f, 0.18f, 0.3f, 0.82f, 0.82f, 0.5f), IconName.Play);
         Add(p =>
         {
             p.Line(0.24f, 0.24f, 0.76f, 0.76f, 0.12f);
             p.Line(0.76f, 0.24f, 0.24f, 0.76f, 0.12f);
-        }, "close", "x", "cancel");
+        }, IconName.Close);
         Add(p =>
         {
             p.Triangle(0.14f, 0.5f, 0.46f, 0.2f, 0.46f, 0.8f);
             p.Rect(0.4f, 0.42f, 0.46f, 0.16f);
-        }, "back", "arrow-left", "previous");
+        }, IconName.Back);
         Add(p =>
         {
             p.Triangle(0.86f, 0.5f, 0.54f, 0.2f, 0.54f, 0.8f);
             p.Rect(0.14f, 0.42f, 0.46f, 0.16f);
-        }, "next", "arrow-right", "forward");
+        }, IconName.Next);
         Add(p =>
         {
-            p.RingArc(0.5f, 0.4f, 0.15f, 0.23f, 270f, 450f);
+            p.RingArc(0.5f, 0.4f, 0.15f, 0.23f, 180f, 360f);
             p.Rect(0.27f, 0.38f, 0.08f, 0.1f);
             p.Rect(0.65f, 0.38f, 0.08f, 0.1f);
             p.Rounded(0.2f, 0.46f, 0.6f, 0.42f, 0.25f);
             p.Shade();
             p.Dot(0.5f, 0.62f, 0.06f);
             p.Rect(0.475f, 0.64f, 0.05f, 0.13f);
-        }, "lock", "locked");
+        }, IconName.Lock);
         Add(p =>
         {
             p.Dot(0.5f, 0.5f, 0.4f);
             p.Shade();
             p.RingArc(0.5f, 0.5f, 0.28f, 0.32f, 0f, 360f);
             p.Rect(0.45f, 0.32f, 0.1f, 0.36f);
-        }, "coin", "gold", "cash", "money");
-        Add(p => p.Star(0.5f, 0.53f, 0.44f, 0.19f, 5), "star", "premium", "rating");
+        }, IconName.Coin);
+        Add(p => p.Star(0.5f, 0.53f, 0.44f, 0.19f, 5), IconName.Star);
         Add(p =>
         {
             p.Dot(0.33f, 0.38f, 0.2f);
             p.Dot(0.67f, 0.38f, 0.2f);
             p.Triangle(0.14f, 0.46f, 0.86f, 0.46f, 0.5f, 0.88f);
-        }, "heart", "health", "life");
+        }, IconName.Heart);
         Add(p =>
         {
             p.RingArc(0.5f, 0.5f, 0.34f, 0.42f, 0f, 360f);
             p.Line(0.5f, 0.5f, 0.5f, 0.26f, 0.08f);
             p.Line(0.5f, 0.5f, 0.68f, 0.58f, 0.08f);
-        }, "cooldown", "clock", "time");
+        }, IconName.Cooldown);
         Add(p =>
         {
             p.Chevron(0.2f, 0.5f, 0.25f);
             p.Chevron(0.48f, 0.5f, 0.25f);
-        }, "speed", "movement", "fast-forward");
-        Add(p => p.Star(0.5f, 0.5f, 0.46f, 0.24f, 8), "damage", "power", "burst");
+        }, IconName.Speed);
+        Add(p => p.Star(0.5f, 0.5f, 0.46f, 0.24f, 8), IconName.Damage);
         Add(p =>
         {
             for (var i = 0; i < 8; i++)
@@ -145,44 +127,47 @@ internal static class IconPainter
                 p.Line(0.5f + MathF.Cos(a) * 0.26f, 0.5f + MathF.Sin(a) * 0.26f, 0.5f + MathF.Cos(a) * 0.44f, 0.5f + MathF.Sin(a) * 0.44f, 0.14f);
             }
             p.RingArc(0.5f, 0.5f, 0.14f, 0.33f, 0f, 360f);
-        }, "settings", "gear", "options");
+        }, IconName.Settings);
         Add(p =>
         {
             Speaker(p);
-            p.RingArc(0.5f, 0.5f, 0.2f, 0.26f, 50f, 130f);
-            p.RingArc(0.5f, 0.5f, 0.32f, 0.38f, 50f, 130f);
-        }, "sound", "volume", "sound-on");
+            // Waves to the right of the cone (0° points right).
+            p.RingArc(0.44f, 0.5f, 0.13f, 0.19f, -50f, 50f);
+            p.RingArc(0.44f, 0.5f, 0.26f, 0.32f, -50f, 50f);
+        }, IconName.SoundOn);
         Add(p =>
         {
             Speaker(p);
-            p.Line(0.64f, 0.38f, 0.86f, 0.62f, 0.07f);
-            p.Line(0.86f, 0.38f, 0.64f, 0.62f, 0.07f);
-        }, "mute", "sound-off");
+            p.Line(0.62f, 0.38f, 0.86f, 0.62f, 0.07f);
+            p.Line(0.86f, 0.38f, 0.62f, 0.62f, 0.07f);
+        }, IconName.SoundOff);
+        Add(Notes, IconName.MusicOn);
         Add(p =>
         {
-            p.Dot(0.34f, 0.74f, 0.12f);
-            p.Dot(0.72f, 0.66f, 0.12f);
-            p.Rect(0.42f, 0.2f, 0.06f, 0.54f);
-            p.Rect(0.8f, 0.14f, 0.06f, 0.52f);
-            p.Line(0.45f, 0.22f, 0.83f, 0.15f, 0.1f);
-        }, "music");
-        Add(p =>
-        {
-            p.Rounded(0.1f, 0.3f, 0.8f, 0.52f, 0.2f);
-            p.Rect(0.34f, 0.2f, 0.3f, 0.12f);
+            Notes(p);
             p.Shade();
-            p.Dot(0.5f, 0.56f, 0.16f);
-        }, "camera", "camera-lock", "screenshot");
+            p.Line(0.14f, 0.14f, 0.86f, 0.86f, 0.2f);
+            p.Ink();
+            p.Line(0.14f, 0.14f, 0.86f, 0.86f, 0.08f);
+        }, IconName.MusicOff);
+        Add(p => CameraWithPadlock(p, closed: false), IconName.CameraUnlocked);
+        Add(p => CameraWithPadlock(p, closed: true), IconName.CameraLocked);
         Add(p =>
         {
-            p.RingArc(0.42f, 0.42f, 0.2f, 0.28f, 0f, 360f);
-            p.Line(0.6f, 0.6f, 0.86f, 0.86f, 0.12f);
-        }, "zoom", "search");
+            Magnifier(p);
+            p.Rect(0.28f, 0.37f, 0.28f, 0.1f);
+            p.Rect(0.37f, 0.28f, 0.1f, 0.28f);
+        }, IconName.ZoomIn);
+        Add(p =>
+        {
+            Magnifier(p);
+            p.Rect(0.28f, 0.37f, 0.28f, 0.1f);
+        }, IconName.ZoomOut);
         Add(p =>
         {
             p.Line(0.18f, 0.52f, 0.42f, 0.76f, 0.12f);
             p.Line(0.42f, 0.76f, 0.84f, 0.26f, 0.12f);
-        }, "check", "ok", "done");
+        }, IconName.Check);
         Add(p =>
         {
             p.Line(0.08f, 0.2f, 0.22f, 0.2f, 0.07f);
@@ -191,13 +176,13 @@ internal static class IconPainter
             p.Line(0.32f, 0.66f, 0.82f, 0.66f, 0.07f);
             p.Dot(0.38f, 0.8f, 0.07f);
             p.Dot(0.74f, 0.8f, 0.07f);
-        }, "shop", "cart", "store", "buy");
+        }, IconName.Shop);
         Add(p =>
         {
             p.Rounded(0.08f, 0.2f, 0.84f, 0.6f, 0.25f);
             p.Shade();
             p.Triangle(0.42f, 0.34f, 0.42f, 0.66f, 0.66f, 0.5f);
-        }, "video", "advert", "ad", "watch");
+        }, IconName.Video);
         Add(p =>
         {
             p.Line(0.3f, 0.5f, 0.72f, 0.26f, 0.06f);
@@ -205,19 +190,19 @@ internal static class IconPainter
             p.Dot(0.3f, 0.5f, 0.13f);
             p.Dot(0.72f, 0.26f, 0.13f);
             p.Dot(0.72f, 0.74f, 0.13f);
-        }, "share");
+        }, IconName.Share);
         Add(p =>
         {
             p.RingArc(0.5f, 0.52f, 0.24f, 0.33f, 20f, 300f);
             p.Triangle(0.72f, 0.1f, 0.86f, 0.4f, 0.56f, 0.36f);
-        }, "restart", "retry", "replay");
+        }, IconName.Restart);
         Add(p =>
         {
             p.Triangle(0.1f, 0.5f, 0.5f, 0.14f, 0.9f, 0.5f);
             p.Rect(0.22f, 0.48f, 0.56f, 0.38f);
             p.Shade();
             p.Rect(0.42f, 0.62f, 0.16f, 0.24f);
-        }, "home", "menu");
+        }, IconName.Home);
         Add(p =>
         {
             p.Rounded(0.26f, 0.14f, 0.48f, 0.42f, 0.5f);
@@ -225,37 +210,37 @@ internal static class IconPainter
             p.RingArc(0.74f, 0.32f, 0.08f, 0.13f, 0f, 180f);
             p.Rect(0.45f, 0.54f, 0.1f, 0.18f);
             p.Rect(0.3f, 0.72f, 0.4f, 0.12f);
-        }, "trophy", "award", "reward");
+        }, IconName.Trophy);
         Add(p =>
         {
             p.Triangle(0.14f, 0.38f, 0.86f, 0.38f, 0.5f, 0.88f);
             p.Triangle(0.14f, 0.38f, 0.3f, 0.16f, 0.7f, 0.16f);
             p.Triangle(0.14f, 0.38f, 0.7f, 0.16f, 0.86f, 0.38f);
-        }, "gem", "diamond", "crystal");
+        }, IconName.Gem);
         Add(p =>
         {
             p.RingArc(0.5f, 0.5f, 0.36f, 0.44f, 0f, 360f);
             p.Dot(0.5f, 0.3f, 0.06f);
             p.Rect(0.45f, 0.42f, 0.1f, 0.32f);
-        }, "info", "help");
+        }, IconName.Info);
         Add(p =>
         {
             p.Rect(0.42f, 0.16f, 0.16f, 0.68f);
             p.Rect(0.16f, 0.42f, 0.68f, 0.16f);
-        }, "plus", "add", "upgrade");
+        }, IconName.Plus);
         Add(p =>
         {
             p.Triangle(0.36f, 0.14f, 0.64f, 0.14f, 0.5f, 0.3f);
             p.Triangle(0.5f, 0.26f, 0.18f, 0.86f, 0.82f, 0.86f);
             p.Rect(0.36f, 0.14f, 0.28f, 0.1f);
-        }, "costume", "dress", "outfit");
+        }, IconName.Costume);
         Add(p =>
         {
             p.Triangle(0.24f, 0.14f, 0.76f, 0.14f, 0.5f, 0.5f);
             p.Triangle(0.5f, 0.5f, 0.24f, 0.86f, 0.76f, 0.86f);
             p.Rect(0.2f, 0.1f, 0.6f, 0.06f);
             p.Rect(0.2f, 0.84f, 0.6f, 0.06f);
-        }, "slow-motion", "hourglass", "slow");
+        }, IconName.SlowMotion);
         Add(p =>
         {
             p.Rect(0.14f, 0.14f, 0.08f, 0.72f);
@@ -263,18 +248,18 @@ internal static class IconPainter
             p.Rect(0.14f, 0.78f, 0.4f, 0.08f);
             p.Triangle(0.9f, 0.5f, 0.66f, 0.3f, 0.66f, 0.7f);
             p.Rect(0.36f, 0.45f, 0.32f, 0.1f);
-        }, "exit", "quit", "leave");
+        }, IconName.Exit);
         Add(p =>
         {
             p.Dot(0.5f, 0.36f, 0.2f);
-            p.RingArc(0.5f, 0.98f, 0.22f, 0.44f, 270f, 450f);
-        }, "profile", "player", "hero");
+            p.RingArc(0.5f, 0.98f, 0.22f, 0.44f, 180f, 360f);
+        }, IconName.Profile);
         Add(p =>
         {
             p.Line(0.5f, 0.12f, 0.5f, 0.88f, 0.1f);
             p.Line(0.12f, 0.5f, 0.88f, 0.5f, 0.1f);
             p.RingArc(0.5f, 0.5f, 0.24f, 0.32f, 0f, 360f);
-        }, "target", "aim", "lock-on");
+        }, IconName.Target);
         return d;
     }
 
@@ -288,6 +273,47 @@ internal static class IconPainter
         p.Triangle(0.4f, 0.72f, 0.6f, 0.72f, 0.52f, 0.46f);
     }
 
+    private static void Notes(IconPen p)
+    {
+        p.Dot(0.34f, 0.74f, 0.12f);
+        p.Dot(0.72f, 0.66f, 0.12f);
+        p.Rect(0.42f, 0.2f, 0.06f, 0.54f);
+        p.Rect(0.8f, 0.14f, 0.06f, 0.52f);
+        p.Line(0.45f, 0.22f, 0.83f, 0.15f, 0.1f);
+    }
+
+    private static void Magnifier(IconPen p)
+    {
+        p.RingArc(0.42f, 0.42f, 0.22f, 0.3f, 0f, 360f);
+        p.Line(0.63f, 0.63f, 0.86f, 0.86f, 0.12f);
+    }
+
+    /// <summary>
+    /// A camera with a padlock beside it, the shackle shut or swung open. Both keep to the upper
+    /// part and the right edge, clear of the key caption at the foot of the button.
+    /// </summary>
+    private static void CameraWithPadlock(IconPen p, bool closed)
+    {
+        p.Rounded(0f, 0.18f, 0.6f, 0.38f, 0.25f);
+        p.Rect(0.14f, 0.1f, 0.18f, 0.1f);
+        p.Shade();
+        p.Dot(0.3f, 0.37f, 0.11f);
+        p.Ink();
+        p.Rounded(0.64f, 0.34f, 0.34f, 0.26f, 0.3f);
+        if (closed)
+        {
+            p.RingArc(0.81f, 0.3f, 0.065f, 0.11f, 180f, 360f);
+            p.Rect(0.7f, 0.3f, 0.045f, 0.05f);
+            p.Rect(0.875f, 0.3f, 0.045f, 0.05f);
+        }
+        else
+        {
+            // Lifted and free on the right: a gap between the shackle and the body.
+            p.RingArc(0.81f, 0.16f, 0.065f, 0.11f, 180f, 360f);
+            p.Rect(0.7f, 0.16f, 0.045f, 0.19f);
+        }
+    }
+
     private static void Speaker(IconPen p)
     {
         p.Rect(0.12f, 0.38f, 0.16f, 0.24f);
@@ -297,14 +323,16 @@ internal static class IconPainter
     /// <summary>Draws in a unit square mapped onto a box; "shade" switches to the darker detail colour.</summary>
     private sealed class IconPen(ScreenRect box, Rl.Color ink)
     {
-        private Rl.Color _color = ink;
         private readonly Rl.Color _ink = ink;
+        private Rl.Color _color = ink;
 
         private Vector2 P(float x, float y) => new(box.X + x * box.Width, box.Y + y * box.Height);
 
         private float S(float v) => v * box.Width;
 
         /// <summary>Later shapes draw as cut-outs: the colour darkened, half opaque.</summary>
+        public void Ink() => _color = _ink;
+
         public void Shade() => _color = new Rl.Color((byte)(_ink.R * 0.25f), (byte)(_ink.G * 0.25f), (byte)(_ink.B * 0.3f), (byte)(_ink.A * 0.75f));
 
         public void Dot(float x, float y, float r) => DrawCircleSector(P(x, y), S(r), 0f, 360f, Segments(S(r)), _color);

@@ -1,15 +1,16 @@
 namespace Zoravi.Engine;
 
 /// <summary>
-/// What an image shows, as a description the front end resolves and caches: a named icon, a
+/// What an image shows, as a description the front end resolves and caches: one of the icons, a
 /// portrait rendered from a model template, a named picture, or a rounded panel. The image's
 /// colour tints it. <see cref="CornerRadius"/> (pixels) rounds the corners of any kind.
 /// </summary>
 public sealed record Sprite
 {
-    private Sprite(SpriteKind kind, string name, Template? model, float cornerRadius)
+    private Sprite(SpriteKind kind, string name, Template? model, float cornerRadius, IconName? icon = null)
     {
         Kind = kind;
+        IconName = icon;
         Name = name;
         Model = model;
         CornerRadius = float.IsFinite(cornerRadius) ? Math.Max(0f, cornerRadius) : 0f;
@@ -17,7 +18,10 @@ public sealed record Sprite
 
     public SpriteKind Kind { get; }
 
-    /// <summary>The icon's or picture's name; for a portrait, its template's name.</summary>
+    /// <summary>The icon an icon sprite shows; null for the other kinds.</summary>
+    public IconName? IconName { get; }
+
+    /// <summary>The icon's or picture's name ("camera-locked"); for a portrait, its template's name.</summary>
     public string Name { get; }
 
     /// <summary>The model a portrait is rendered from; null for the other kinds.</summary>
@@ -25,7 +29,11 @@ public sealed record Sprite
 
     public float CornerRadius { get; }
 
-    public static Sprite Icon(string name, float cornerRadius = 0f) => new(SpriteKind.Icon, NotEmpty(name), null, cornerRadius);
+    public static Sprite Icon(IconName icon, float cornerRadius = 0f)
+    {
+        if (!Enum.IsDefined(icon)) throw new ArgumentOutOfRangeException(nameof(icon), icon, "There is no such icon.");
+        return new(SpriteKind.Icon, Kebab(icon.ToString()), null, cornerRadius, icon);
+    }
 
     public static Sprite Picture(string name, float cornerRadius = 0f) => new(SpriteKind.Picture, NotEmpty(name), null, cornerRadius);
 
@@ -41,6 +49,17 @@ public sealed record Sprite
     {
         ArgumentException.ThrowIfNullOrWhiteSpace(name);
         return name;
+    }
+
+    private static string Kebab(string name)
+    {
+        var text = new System.Text.StringBuilder(name.Length + 4);
+        foreach (var c in name)
+        {
+            if (char.IsUpper(c) && text.Length > 0) text.Append('-');
+            text.Append(char.ToLowerInvariant(c));
+        }
+        return text.ToString();
     }
 
     public override string ToString() => CornerRadius > 0f ? $"{Kind} {Name} r{CornerRadius:0.#}" : $"{Kind} {Name}";

@@ -2,7 +2,7 @@ namespace Zoravi.Engine;
 
 public enum SpriteKind
 {
-    /// <summary>A named icon the front end draws procedurally ("lock", "pause", "fire"…).</summary>
+    /// <summary>One of the <see cref="IconName"/> icons, drawn procedurally by the front end.</summary>
     Icon,
     /// <summary>A model template rendered to a picture (a costume's portrait).</summary>
     Portrait,

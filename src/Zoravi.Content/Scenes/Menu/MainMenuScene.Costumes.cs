@@ -8,21 +8,21 @@ public static partial class MainMenuScene
 {
     private const float ModelColumn = 320f;
 
-    private static readonly (string Name, string Icon)[] StatRows =
+    private static readonly (string Name, IconName Icon)[] StatRows =
     [
-        ("Health", IconNames.Heart),
-        ("CoolDown", IconNames.Cooldown),
-        ("Movement", IconNames.Speed),
-        ("Damage", IconNames.Damage),
+        ("Health", IconName.Heart),
+        ("CoolDown", IconName.Cooldown),
+        ("Movement", IconName.Speed),
+        ("Damage", IconName.Damage),
     ];
 
     private static void CostumePage(GameObject canvas, MainMenuController menu, MenuWidgets w)
     {
         var page = Hidden(MenuWidgets.Fill(canvas, "CostumeSelectionPanel"));
 
-        w.IconButton(page, "PreviousButton", IconNames.Back, MenuWidgets.TopLeft, new Vector2(56f, 330f), 76f, MenuPalette.Face, MenuWidgets.TopLeft, Key.Left, Key.A)
+        w.IconButton(page, "PreviousButton", IconName.Back, MenuWidgets.TopLeft, new Vector2(56f, 330f), 76f, MenuPalette.Face, MenuWidgets.TopLeft, Key.Left, Key.A)
             .OnClick(() => menu.CostumeSelectionButtons(1));
-        w.IconButton(page, "NextButton", IconNames.Next, MenuWidgets.TopLeft, new Vector2(508f, 330f), 76f, MenuPalette.Face, MenuWidgets.TopLeft, Key.Right, Key.D)
+        w.IconButton(page, "NextButton", IconName.Next, MenuWidgets.TopLeft, new Vector2(508f, 330f), 76f, MenuPalette.Face, MenuWidgets.TopLeft, Key.Right, Key.D)
             .OnClick(() => menu.CostumeSelectionButtons(2));
         MenuWidgets.Label(page, "DragHint", MenuWidgets.TopLeft, new Vector2(ModelColumn, 112f), new Vector2(440f, 30f), "Drag to turn her", 20f,
             MenuPalette.TextMuted, pivot: MenuWidgets.Top);
@@ -34,10 +34,10 @@ public static partial class MainMenuScene
         menu.PriceText = MenuWidgets.Label(plate, "PriceText", MenuWidgets.Top, new Vector2(0f, 54f), new Vector2(300f, 34f), "", 28f,
             MenuPalette.Gold, bold: true, pivot: MenuWidgets.Top);
 
-        var buy = w.Button(plate, "BuyKey", MenuWidgets.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Buy", MenuPalette.Gold, 28f, IconNames.Shop,
+        var buy = w.Button(plate, "BuyKey", MenuWidgets.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Buy", MenuPalette.Gold, 28f, IconName.Shop,
             MenuWidgets.Top, Key.B);
         buy.OnClick(() => menu.CostumeSelectionButtons(4));
-        var select = w.Button(plate, "PlayKey", MenuWidgets.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Select", MenuPalette.Video, 28f, IconNames.Check,
+        var select = w.Button(plate, "PlayKey", MenuWidgets.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Select", MenuPalette.Video, 28f, IconName.Check,
             MenuWidgets.Top, Key.Enter);
         select.OnClick(() => menu.CostumeSelectionButtons(3));
         menu.BuyKey = buy.GameObject;
@@ -72,11 +72,11 @@ public static partial class MainMenuScene
                 pip.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(5f), Color = MenuPalette.Gold, RaycastTarget = false });
                 pips[stat].Add(pip);
             }
-            MenuWidgets.Icon(row, "PriceCoin", IconNames.Coin, MenuWidgets.Right, new Vector2(-170f, 0f), 24f, MenuPalette.Gold, MenuWidgets.Right);
+            MenuWidgets.Icon(row, "PriceCoin", IconName.Coin, MenuWidgets.Right, new Vector2(-170f, 0f), 24f, MenuPalette.Gold, MenuWidgets.Right);
             MenuWidgets.Label(row, "Price", MenuWidgets.Right, new Vector2(-82f, 0f), new Vector2(84f, 34f), MenuPrices.Stats[stat].ToString(System.Globalization.CultureInfo.InvariantCulture),
                 22f, MenuPalette.TextMuted, TextAnchor.MiddleLeft, pivot: MenuWidgets.Right);
             var index = stat;
-            var plus = w.IconButton(row, name + "PlusButton", IconNames.Plus, MenuWidgets.Right, new Vector2(-10f, 0f), 54f, MenuPalette.Gold, MenuWidgets.Right);
+            var plus = w.IconButton(row, name + "PlusButton", IconName.Plus, MenuWidgets.Right, new Vector2(-10f, 0f), 54f, MenuPalette.Gold, MenuWidgets.Right);
             plus.OnClick(() => menu.SelectStat(index));
             menu.StatsPlusButton.Add(plus);
         }
@@ -90,12 +90,12 @@ public static partial class MainMenuScene
         MenuWidgets.Node(box, "Edge", MenuWidgets.TopLeft, Vector2.Zero, new Vector2(6f, 124f)).AddComponent(new UiImage { Color = MenuPalette.Gold, RaycastTarget = false });
         MenuWidgets.Label(box, "Heading", MenuWidgets.TopLeft, new Vector2(28f, 14f), new Vector2(300f, 36f), "Upgrade one level", 26f,
             alignment: TextAnchor.MiddleLeft, bold: true);
-        MenuWidgets.Icon(box, "Coin", IconNames.Coin, MenuWidgets.TopLeft, new Vector2(28f, 66f), 36f, MenuPalette.Gold);
+        MenuWidgets.Icon(box, "Coin", IconName.Coin, MenuWidgets.TopLeft, new Vector2(28f, 66f), 36f, MenuPalette.Gold);
         menu.StatPriceText = MenuWidgets.Label(box, "StatPriceText", MenuWidgets.TopLeft, new Vector2(74f, 62f), new Vector2(160f, 44f), "", 34f,
             MenuPalette.Gold, TextAnchor.MiddleLeft, bold: true);
-        w.Button(box, "BuyStatButton", MenuWidgets.Right, new Vector2(-88f, 0f), new Vector2(200f, 64f), "Buy", MenuPalette.Gold, 30f, IconNames.Plus,
+        w.Button(box, "BuyStatButton", MenuWidgets.Right, new Vector2(-88f, 0f), new Vector2(200f, 64f), "Buy", MenuPalette.Gold, 30f, IconName.Plus,
             MenuWidgets.Right, Key.Enter).OnClick(menu.BuyStats);
-        w.IconButton(box, "CloseButton", IconNames.Close, MenuWidgets.TopRight, new Vector2(-10f, 10f), 52f, MenuPalette.FaceQuiet, MenuWidgets.TopRight, Key.Escape)
+        w.IconButton(box, "CloseButton", IconName.Close, MenuWidgets.TopRight, new Vector2(-10f, 10f), 52f, MenuPalette.FaceQuiet, MenuWidgets.TopRight, Key.Escape)
             .OnClick(() => box.SetActive(false));
         menu.ExtendedStatsPanel = box;
     }

@@ -12,22 +12,22 @@ public static partial class MainMenuScene
     private static void ModePage(GameObject canvas, MainMenuController menu, MenuWidgets w)
     {
         var page = Hidden(MenuWidgets.Fill(canvas, "ModeSelectionPanel"));
-        ModeCard(page, w, "StoryButton", new Vector2(800f, 400f), IconNames.Play, "Story", $"{StoryLevelCount} levels, one after another", MenuPalette.Gold)
+        ModeCard(page, w, "StoryButton", new Vector2(800f, 400f), IconName.Play, "Story", $"{StoryLevelCount} levels, one after another", MenuPalette.Gold)
             .OnClick(() => menu.ModeSelectionButtons(1));
-        var survival = ModeCard(page, w, "SurvivalButton", new Vector2(1110f, 400f), IconNames.Target, "Survival", "An endless arena with bosses", MenuPalette.Premium);
+        var survival = ModeCard(page, w, "SurvivalButton", new Vector2(1110f, 400f), IconName.Target, "Survival", "An endless arena with bosses", MenuPalette.Premium);
         survival.OnClick(() => menu.ModeSelectionButtons(2));
 
         // The lock catches the touches meant for the survival button while it shows.
         var lockCover = Hidden(MenuWidgets.Node(page, "SurvivalModeLock", MenuWidgets.TopLeft, new Vector2(1110f, 400f), new Vector2(280f, 380f), MenuWidgets.Centre));
         lockCover.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(20f), Color = MenuPalette.LockCover, RaycastTarget = true });
-        MenuWidgets.Icon(lockCover, "Lock", IconNames.Lock, MenuWidgets.Centre, new Vector2(0f, -40f), 96f, MenuPalette.Text);
+        MenuWidgets.Icon(lockCover, "Lock", IconName.Lock, MenuWidgets.Centre, new Vector2(0f, -40f), 96f, MenuPalette.Text);
         MenuWidgets.Label(lockCover, "Hint", MenuWidgets.Centre, new Vector2(0f, 158f), new Vector2(240f, 40f),
             $"Clear {MainMenuController.SurvivalOpensAt} story levels", 24f, MenuPalette.Text, bold: true);
         menu.SurvivalModeLock = lockCover;
         menu.ModeSelectionPanel = page;
     }
 
-    private static UiButton ModeCard(GameObject page, MenuWidgets w, string name, Vector2 centre, string icon, string title, string line, Color accent)
+    private static UiButton ModeCard(GameObject page, MenuWidgets w, string name, Vector2 centre, IconName icon, string title, string line, Color accent)
     {
         var button = w.Button(page, name, MenuWidgets.TopLeft, centre, new Vector2(280f, 380f), "", MenuPalette.Panel, pivot: MenuWidgets.Centre);
         var card = button.GameObject;
@@ -60,7 +60,7 @@ public static partial class MainMenuScene
 
             var lockMarker = MenuWidgets.Node(page, $"Level{sceneIndex}Lock", MenuWidgets.TopLeft, at, cell);
             lockMarker.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(18f), Color = MenuPalette.LockCover, RaycastTarget = true });
-            MenuWidgets.Icon(lockMarker, "Lock", IconNames.Lock, MenuWidgets.Centre, Vector2.Zero, 64f, MenuPalette.Text);
+            MenuWidgets.Icon(lockMarker, "Lock", IconName.Lock, MenuWidgets.Centre, Vector2.Zero, 64f, MenuPalette.Text);
             menu.LevelLocks.Add(lockMarker);
         }
         menu.LevelSelectionPanel = page;

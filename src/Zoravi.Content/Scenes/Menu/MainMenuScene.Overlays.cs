@@ -14,11 +14,11 @@ public static partial class MainMenuScene
         card.GetComponent<RectTransform>()!.Pivot = MenuWidgets.Centre;
         MenuWidgets.Label(card, "Heading", MenuWidgets.Top, new Vector2(0f, 20f), new Vector2(900f, 56f), "Shop", 44f, MenuPalette.Gold, bold: true, pivot: MenuWidgets.Top);
 
-        (string Id, string Icon, Color Accent, Action Grant)[] products =
+        (string Id, IconName Icon, Color Accent, Action Grant)[] products =
         [
-            (MenuProducts.AllCostumes, IconNames.Costume, Color.FromHex("#E8577D"), menu.IAPcostumes),
-            (MenuProducts.CashPack, IconNames.Coin, MenuPalette.Gold, menu.IAPgold),
-            (MenuProducts.Premium, IconNames.Star, MenuPalette.Premium, menu.IAPpremium),
+            (MenuProducts.AllCostumes, IconName.Costume, Color.FromHex("#E8577D"), menu.IAPcostumes),
+            (MenuProducts.CashPack, IconName.Coin, MenuPalette.Gold, menu.IAPgold),
+            (MenuProducts.Premium, IconName.Star, MenuPalette.Premium, menu.IAPpremium),
         ];
         for (var i = 0; i < products.Length; i++)
         {
@@ -33,7 +33,7 @@ public static partial class MainMenuScene
                 MenuPalette.TextMuted, pivot: MenuWidgets.Top);
             PurchaseControl(tile, w, product, grant, new Vector2(0f, -18f), accent);
         }
-        w.Button(card, "CloseButton", MenuWidgets.Bottom, new Vector2(0f, -20f), new Vector2(240f, 60f), "Close", MenuPalette.FaceQuiet, 26f, IconNames.Close,
+        w.Button(card, "CloseButton", MenuWidgets.Bottom, new Vector2(0f, -20f), new Vector2(240f, 60f), "Close", MenuPalette.FaceQuiet, 26f, IconName.Close,
             MenuWidgets.Bottom, Key.Escape).OnClick(() => menu.ShopPanelButtons(1));
         menu.ShopPanel = shop;
     }
@@ -56,7 +56,7 @@ public static partial class MainMenuScene
         card.GetComponent<RectTransform>()!.Pivot = MenuWidgets.Centre;
         MenuWidgets.Node(card, "Accent", MenuWidgets.Top, Vector2.Zero, new Vector2(560f, 6f), MenuWidgets.Top)
             .AddComponent(new UiImage { Color = MenuPalette.Premium, RaycastTarget = false });
-        MenuWidgets.Icon(card, "Emblem", IconNames.Star, MenuWidgets.Top, new Vector2(0f, 30f), 90f, MenuPalette.Gold, MenuWidgets.Top);
+        MenuWidgets.Icon(card, "Emblem", IconName.Star, MenuWidgets.Top, new Vector2(0f, 30f), 90f, MenuPalette.Gold, MenuWidgets.Top);
         MenuWidgets.Label(card, "Heading", MenuWidgets.Top, new Vector2(0f, 128f), new Vector2(580f, 52f), "Premium Pack", 44f, MenuPalette.Gold, bold: true, pivot: MenuWidgets.Top);
         MenuWidgets.Label(card, "Offer", MenuWidgets.Top, new Vector2(0f, 190f), new Vector2(540f, 110f),
             "Every costume, 20000 cash, and no more adverts between levels.", 26f, pivot: MenuWidgets.Top);
@@ -74,19 +74,19 @@ public static partial class MainMenuScene
 
     private static void Notices(GameObject canvas, MainMenuController menu, MenuWidgets w)
     {
-        var lowCash = Notice(canvas, w, "LowCashPanel", IconNames.Coin, "Not enough cash",
+        var lowCash = Notice(canvas, w, "LowCashPanel", IconName.Coin, "Not enough cash",
             "Clear levels, watch a video or visit the shop for more.", out var lowCashCard);
-        w.Button(lowCashCard, "ShopButton", MenuWidgets.Bottom, new Vector2(120f, -24f), new Vector2(200f, 60f), "Shop", MenuPalette.Gold, 26f, IconNames.Shop,
+        w.Button(lowCashCard, "ShopButton", MenuWidgets.Bottom, new Vector2(120f, -24f), new Vector2(200f, 60f), "Shop", MenuPalette.Gold, 26f, IconName.Shop,
             MenuWidgets.Bottom).OnClick(() =>
             {
                 lowCash.SetActive(false);
                 menu.ShopPanelButtons(0);
             });
         menu.LowCashPanel = lowCash;
-        menu.NoAdsPanel = Notice(canvas, w, "NoAdsPanel", IconNames.Video, "No video right now", "There is no video to watch at the moment. Try again later.", out _);
+        menu.NoAdsPanel = Notice(canvas, w, "NoAdsPanel", IconName.Video, "No video right now", "There is no video to watch at the moment. Try again later.", out _);
     }
 
-    private static GameObject Notice(GameObject canvas, MenuWidgets w, string name, string icon, string heading, string body, out GameObject card)
+    private static GameObject Notice(GameObject canvas, MenuWidgets w, string name, IconName icon, string heading, string body, out GameObject card)
     {
         var notice = Hidden(MenuWidgets.Cover(canvas, name));
         card = MenuWidgets.Panel(notice, "Card", MenuWidgets.Centre, Vector2.Zero, new Vector2(600f, 340f), MenuPalette.PanelSolid);

@@ -63,7 +63,7 @@ public sealed class MenuWidgets
         return obj.AddComponent(new UiText { Text = text, FontSize = fontSize, Color = colour ?? MenuPalette.Text, Alignment = alignment, Bold = bold, Wrap = true });
     }
 
-    public static UiImage Icon(GameObject parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Color? colour = null, Vector2? pivot = null)
+    public static UiImage Icon(GameObject parent, string name, IconName icon, Vector2 anchor, Vector2 position, float size, Color? colour = null, Vector2? pivot = null)
     {
         var obj = Node(parent, name, anchor, position, new Vector2(size, size), pivot);
         return obj.AddComponent(new UiImage { Sprite = Sprite.Icon(icon), Color = colour ?? MenuPalette.Text, RaycastTarget = false });
@@ -75,7 +75,7 @@ public sealed class MenuWidgets
     /// bindings run in the order the caller adds them.
     /// </summary>
     public UiButton Button(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption,
-        Color face, float fontSize = 28f, string? icon = null, Vector2? pivot = null, params Key[] keys)
+        Color face, float fontSize = 28f, IconName? icon = null, Vector2? pivot = null, params Key[] keys)
     {
         var obj = Node(parent, name, anchor, position, size, pivot);
         var image = obj.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(Math.Min(18f, size.Y * 0.3f)), Color = face });
@@ -96,15 +96,15 @@ public sealed class MenuWidgets
 
         var ink = IsLight(face) ? MenuPalette.Ink : MenuPalette.Text;
         var captionLeft = 12f;
-        if (icon is not null && caption.Length > 0)
+        if (icon is { } picture && caption.Length > 0)
         {
             var iconSize = Math.Min(size.Y * 0.56f, 40f);
-            Icon(obj, "Icon", icon, Left, new Vector2(16f, 0f), iconSize, ink, Left);
+            Icon(obj, "Icon", picture, Left, new Vector2(16f, 0f), iconSize, ink, Left);
             captionLeft = 16f + iconSize + 6f;
         }
-        else if (icon is not null)
+        else if (icon is { } alone)
         {
-            Icon(obj, "Icon", icon, Centre, Vector2.Zero, Math.Min(size.X, size.Y) * 0.6f, ink);
+            Icon(obj, "Icon", alone, Centre, Vector2.Zero, Math.Min(size.X, size.Y) * 0.6f, ink);
         }
         if (caption.Length > 0)
         {
@@ -116,7 +116,7 @@ public sealed class MenuWidgets
     }
 
     /// <summary>A round icon-only button.</summary>
-    public UiButton IconButton(GameObject parent, string name, string icon, Vector2 anchor, Vector2 position, float size, Color face,
+    public UiButton IconButton(GameObject parent, string name, IconName icon, Vector2 anchor, Vector2 position, float size, Color face,
         Vector2? pivot = null, params Key[] keys)
     {
         var button = Button(parent, name, anchor, position, new Vector2(size, size), "", face, icon: icon, pivot: pivot, keys: keys);

@@ -50,9 +50,13 @@ public class UiImageTests
         Assert.Equal((SpriteKind.Portrait, "Costume3", 12f), (portrait.Kind, portrait.Name, portrait.CornerRadius));
         Assert.Same(model, portrait.Model);
 
-        Assert.Equal(Sprite.Icon("lock"), Sprite.Icon("lock"));
-        Assert.NotEqual(Sprite.Icon("lock"), Sprite.Picture("lock"));
+        var locked = Sprite.Icon(IconName.CameraLocked);
+        Assert.Equal((SpriteKind.Icon, IconName.CameraLocked, "camera-locked"), (locked.Kind, locked.IconName, locked.Name));
+        Assert.Equal(locked, Sprite.Icon(IconName.CameraLocked));
+        Assert.NotEqual(locked, Sprite.Icon(IconName.CameraUnlocked));
+        Assert.NotEqual(Sprite.Icon(IconName.Lock), Sprite.Picture("lock"));
+        Assert.Null(Sprite.Picture("lock").IconName);
         Assert.Equal(0f, Sprite.RoundedPanel(-4).CornerRadius);
-        Assert.Throws<ArgumentException>(() => Sprite.Icon(" "));
+        Assert.Throws<ArgumentOutOfRangeException>(() => Sprite.Icon((IconName)999));
     }
 }

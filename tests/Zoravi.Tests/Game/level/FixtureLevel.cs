@@ -30,10 +30,10 @@ public static class FixtureLevel
 {
     public const string Environment = "Fixture Meadow";
 
-    public static readonly Sprite LockSprite = Sprite.Icon("lock");
-    public static readonly Sprite UnlockSprite = Sprite.Icon("unlock");
-    public static readonly Sprite ZoomInSprite = Sprite.Icon("zoom-in");
-    public static readonly Sprite ZoomOutSprite = Sprite.Icon("zoom-out");
+    public static readonly Sprite LockSprite = Sprite.Icon(IconName.CameraLocked);
+    public static readonly Sprite UnlockSprite = Sprite.Icon(IconName.CameraUnlocked);
+    public static readonly Sprite ZoomInSprite = Sprite.Icon(IconName.ZoomIn);
+    public static readonly Sprite ZoomOutSprite = Sprite.Icon(IconName.ZoomOut);
 
     /// <summary>A catalog with the game's real menu at 0 and the given levels at their indices.</summary>
     public static SceneCatalog Catalog(params (int Index, LevelKind Kind)[] levels)
@@ -121,7 +121,7 @@ public static class FixtureLevel
             Costumes = [heroine],
             SpawnPoint = spawn,
             AnimeAvatarContainer = avatar,
-            AnimeAvatarImages = [Sprite.Icon("avatar")],
+            AnimeAvatarImages = [Sprite.Icon(IconName.Profile)],
             JoyStick = joystick,
             AttackButton = buttons[0],
             OmegaFlameButton = buttons[1],

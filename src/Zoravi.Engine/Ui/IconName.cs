@@ -1,0 +1,51 @@
+namespace Zoravi.Engine;
+
+/// <summary>
+/// The icons the front end can draw for <see cref="Sprite.Icon"/>. A toggle has one icon per
+/// state (<see cref="CameraUnlocked"/> and <see cref="CameraLocked"/>), and the two look different.
+/// </summary>
+public enum IconName
+{
+    Attack,
+    WarpFire,
+    ForceField,
+    RockWave,
+    BubbleBlast,
+    OmegaFlame,
+    Pause,
+    Play,
+    Close,
+    Back,
+    Next,
+    Lock,
+    Coin,
+    Star,
+    Heart,
+    Cooldown,
+    Speed,
+    Damage,
+    Settings,
+    SoundOn,
+    SoundOff,
+    MusicOn,
+    MusicOff,
+    CameraUnlocked,
+    CameraLocked,
+    ZoomIn,
+    ZoomOut,
+    Check,
+    Shop,
+    Video,
+    Share,
+    Restart,
+    Home,
+    Trophy,
+    Gem,
+    Info,
+    Plus,
+    Costume,
+    SlowMotion,
+    Exit,
+    Profile,
+    Target,
+}
