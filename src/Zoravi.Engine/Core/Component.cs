@@ -35,18 +35,13 @@ public abstract class Component
     /// <summary>True while the component runs: enabled, its object active in the hierarchy, not destroyed.</summary>
     public bool IsActiveAndEnabled => Running;
 
-    public bool IsDestroyed => LifePhase == ComponentPhase.Destroyed;
+    public bool IsDestroyed => LifeState == ComponentState.Destroyed;
 
-    internal ComponentPhase LifePhase { get; set; }
+    /// <summary>Set only by the lifecycle.</summary>
+    internal ComponentState LifeState { get; set; }
 
-    internal bool Running { get; set; }
-
-    internal bool LifeStarted { get; set; }
-
-    internal bool WaitingForStart { get; set; }
-
-    /// <summary>In the world's per-frame lists (physically); <see cref="Running"/> says whether to call it.</summary>
-    internal bool LifeListed { get; set; }
+    /// <summary>Enabled, its object active in the hierarchy, created and not destroyed.</summary>
+    internal bool Running => LifeState is ComponentState.AwaitingStart or ComponentState.Starting or ComponentState.Running;
 
     internal ComponentHooks Hooks { get; private set; }
 
@@ -82,12 +77,4 @@ public abstract class Component
     protected internal virtual void OnDestroy() { }
 
     public override string ToString() => _gameObject is null ? GetType().Name : $"{GetType().Name} on '{_gameObject.Name}'";
-}
-
-internal enum ComponentPhase
-{
-    /// <summary>Attached to a detached object, or to an object that has never been active.</summary>
-    New,
-    Created,
-    Destroyed,
 }

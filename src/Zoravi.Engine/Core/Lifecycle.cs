@@ -98,7 +98,7 @@ internal sealed class Lifecycle
     {
         if (obj.IsDestroyed) return;
         var active = obj.ActiveInHierarchy;
-        // Copy: OnCreate may add components or children.
+        // By index over the live lists: what OnCreate adds is reached in this same walk.
         var components = obj.Components;
         for (var i = 0; i < components.Count; i++) ReconcileComponent(components[i], active);
         var children = obj.Transform.Children;
@@ -109,46 +109,56 @@ internal sealed class Lifecycle
     {
         if (c.IsDestroyed || c.GameObject.World != _world) return;
 
-        if (objectActive && c.LifePhase == ComponentPhase.New)
+        if (objectActive && c.LifeState == ComponentState.New)
         {
-            c.LifePhase = ComponentPhase.Created;
+            c.LifeState = ComponentState.Created;
             Guard(c, c.OnCreate);
             if (c.IsDestroyed) return;
             objectActive = c.GameObject.ActiveInHierarchy;
         }
 
-        var shouldRun = objectActive && c.Enabled && c.LifePhase == ComponentPhase.Created && !c.GameObject.IsDestroyed;
+        var shouldRun = objectActive && c.Enabled && c.LifeState != ComponentState.New && !c.GameObject.IsDestroyed;
         if (shouldRun && !c.Running)
         {
-            c.Running = true;
-            if (!c.LifeStarted)
+            switch (c.LifeState)
             {
-                if (!c.WaitingForStart)
-                {
-                    c.WaitingForStart = true;
+                case ComponentState.Created:
+                    // A component stopped while awaiting its start may be listed twice; the start runs once.
+                    c.LifeState = ComponentState.AwaitingStart;
                     _pendingStart.Add(c);
-                }
-            }
-            else
-            {
-                List(c);
+                    break;
+                case ComponentState.Stopped:
+                    c.LifeState = ComponentState.Running;
+                    break;
+                case ComponentState.Unlisted:
+                    List(c);
+                    break;
             }
             Guard(c, c.OnEnable);
         }
         else if (!shouldRun && c.Running)
         {
-            c.Running = false;
-            _listsDirty = true;
+            Stop(c);
             // Routines belong to an active object: deactivating it ends them.
             if (!objectActive) _world.Scheduler.StopAll(c);
             Guard(c, c.OnDisable);
         }
     }
 
+    private void Stop(Component c)
+    {
+        c.LifeState = c.LifeState switch
+        {
+            ComponentState.AwaitingStart => ComponentState.Created,
+            ComponentState.Starting => ComponentState.Unlisted,
+            _ => ComponentState.Stopped,
+        };
+        _listsDirty = true;
+    }
+
     private void List(Component c)
     {
-        if (c.LifeListed) return;
-        c.LifeListed = true;
+        c.LifeState = ComponentState.Running;
         var hooks = c.Hooks;
         if ((hooks & ComponentHooks.Update) != 0) _update.Add(c);
         if ((hooks & ComponentHooks.LateUpdate) != 0) _lateUpdate.Add(c);
@@ -166,11 +176,11 @@ internal sealed class Lifecycle
         _pendingStart.Clear();
         foreach (var c in _startBatch)
         {
-            c.WaitingForStart = false;
-            if (!c.Running || c.LifeStarted || c.IsDestroyed) continue;
-            c.LifeStarted = true;
+            if (c.LifeState != ComponentState.AwaitingStart) continue;
+            c.LifeState = ComponentState.Starting;
             Guard(c, c.OnStart);
-            if (c.Running && !c.IsDestroyed) List(c);
+            // Stopped and started again inside its start, it was listed then.
+            if (c.LifeState == ComponentState.Starting) List(c);
         }
         _startBatch.Clear();
     }
@@ -262,7 +272,7 @@ internal sealed class Lifecycle
             foreach (var c in obj.Components.ToArray())
                 if (c.Running)
                 {
-                    c.Running = false;
+                    Stop(c);
                     Guard(c, c.OnDisable);
                 }
         foreach (var obj in objects)
@@ -270,8 +280,8 @@ internal sealed class Lifecycle
             foreach (var c in obj.Components.ToArray())
             {
                 if (c.IsDestroyed) continue;
-                var wasCreated = c.LifePhase == ComponentPhase.Created;
-                c.LifePhase = ComponentPhase.Destroyed;
+                var wasCreated = c.LifeState != ComponentState.New;
+                c.LifeState = ComponentState.Destroyed;
                 _world.Scheduler.CancelAll(c);
                 _world.Scheduler.StopAll(c);
                 if (wasCreated) Guard(c, c.OnDestroy);
@@ -292,11 +302,11 @@ internal sealed class Lifecycle
         if (c.IsDestroyed) return;
         if (c.Running)
         {
-            c.Running = false;
+            Stop(c);
             Guard(c, c.OnDisable);
         }
-        var wasCreated = c.LifePhase == ComponentPhase.Created;
-        c.LifePhase = ComponentPhase.Destroyed;
+        var wasCreated = c.LifeState != ComponentState.New;
+        c.LifeState = ComponentState.Destroyed;
         _world.Scheduler.CancelAll(c);
         _world.Scheduler.StopAll(c);
         if (wasCreated) Guard(c, c.OnDestroy);
@@ -318,8 +328,8 @@ internal sealed class Lifecycle
     {
         list.RemoveAll(static c =>
         {
-            if (c.Running && !c.IsDestroyed) return false;
-            c.LifeListed = false;
+            if (c.Running) return false;
+            if (c.LifeState == ComponentState.Stopped) c.LifeState = ComponentState.Unlisted;
             return true;
         });
     }

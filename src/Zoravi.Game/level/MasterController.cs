@@ -144,10 +144,6 @@ public sealed partial class MasterController : Behaviour
 
     private static HeroController HeroOf(ZoraviController controller) => controller.Player.GetComponent<HeroController>()!;
 
-    /// <summary>
-    /// Starts loading a scene by build index. A build without that scene (the next level of the
-    /// last level built so far) goes back to the menu rather than failing on the button.
-    /// </summary>
     /// <summary>Loads a scene behind the loading cover, as every button that leaves the level does.</summary>
     private void LoadBehindCover(int buildIndex)
     {
@@ -169,6 +165,10 @@ public sealed partial class MasterController : Behaviour
         LoadBehindCover(0);
     }
 
+    /// <summary>
+    /// Starts loading a scene by build index. A build without that scene (the next level of the
+    /// last level built so far) goes back to the menu rather than failing on the button.
+    /// </summary>
     private void LoadScene(int buildIndex)
     {
         if (!Scenes.Catalog.Contains(buildIndex))

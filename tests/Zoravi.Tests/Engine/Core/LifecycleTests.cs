@@ -128,6 +128,49 @@ public class LifecycleTests
         Assert.Equal(["a.Disable", "a.Enable", "a.Update", "a.LateUpdate", "a.Gui"], journal);
     }
 
+    /// <summary>Switched off and on again inside its own start.</summary>
+    private sealed class StartToggler : Spy
+    {
+        protected internal override void OnStart()
+        {
+            base.OnStart();
+            Enabled = false;
+            Enabled = true;
+        }
+    }
+
+    [Theory]
+    [InlineData("before its start")]
+    [InlineData("inside its start")]
+    [InlineData("across a frame")]
+    public void Switching_a_component_off_and_on_keeps_one_start_and_one_update_a_frame(string when)
+    {
+        var t = new TestWorld();
+        t.Time.Scale = 0f;
+        var journal = new List<string>();
+        var spy = when == "inside its start" ? new StartToggler { Journal = journal } : new Spy { Journal = journal };
+        t.Spawn("a").AddComponent(spy);
+        if (when == "before its start")
+        {
+            spy.Enabled = false;
+            spy.Enabled = true;
+        }
+        t.Step();
+        if (when == "across a frame")
+        {
+            spy.Enabled = false;
+            t.Step();
+            spy.Enabled = true;
+        }
+        t.Step();
+        t.Step();
+
+        Assert.Equal(1, journal.Count(e => e == "a.Start"));
+        // Three frames running (the one switched off is not among them), each updated it once.
+        Assert.Equal(3, journal.Count(e => e == "a.Update"));
+        Assert.Equal(journal.Count(e => e == "a.Update"), journal.Count(e => e == "a.Gui"));
+    }
+
     [Fact]
     public void Destruction_waits_for_the_end_of_the_frame_and_takes_the_children()
     {

@@ -1,1 +1,0 @@
-namespace Zoravi.Game; public static class GameInfo { public const string Name = "Zoravi"; }

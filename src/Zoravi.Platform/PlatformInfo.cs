@@ -1,1 +1,0 @@
-namespace Zoravi.Platform; public static class PlatformInfo { public const string Name = "Zoravi"; }
