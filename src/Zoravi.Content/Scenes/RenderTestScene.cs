@@ -22,15 +22,6 @@ public static class RenderTestScene
     {
         ArgumentNullException.ThrowIfNull(scene);
         ArgumentOutOfRangeException.ThrowIfNegative(extraObjects);
-        var render = scene.World.Render;
-        render.AmbientLight = new Color(0.40f, 0.43f, 0.52f);
-        render.SkyTop = Color.FromHex("#2F6CC0");
-        render.SkyHorizon = Color.FromHex("#CFE3F2");
-        render.SkyGround = Color.FromHex("#8A9AA6");
-        render.FogEnabled = true;
-        render.FogStart = 18f;
-        render.FogEnd = 75f;
-
         var camera = scene.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         // Looking a little left of centre, so the panel on the left covers little of the display.
@@ -41,6 +32,16 @@ public static class RenderTestScene
         var sun = scene.Create("Sun");
         sun.Transform.Forward = new Vector3(-0.5f, -1f, -0.45f);
         sun.AddComponent(new Light { Color = new Color(1f, 0.96f, 0.88f), Intensity = 1f });
+        sun.AddComponent(new SceneLook
+        {
+            AmbientLight = new Color(0.40f, 0.43f, 0.52f),
+            SkyTop = Color.FromHex("#2F6CC0"),
+            SkyHorizon = Color.FromHex("#CFE3F2"),
+            SkyGround = Color.FromHex("#8A9AA6"),
+            FogEnabled = true,
+            FogStart = 18f,
+            FogEnd = 75f,
+        });
 
         scene.Add(Primitive.Create("Ground", Mesh.Plane(24), Material.Toon(Grass), Vector3.Zero, new Vector3(160f, 1f, 160f)));
 

@@ -129,8 +129,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var lightDir = settings.LightDirection;
         var sun = settings.Sun;
         var lightColor = sun is null ? new Vector3(1f, 0.97f, 0.9f) : sun.Color.Rgb() * sun.Intensity;
-        var fogOn = settings.FogEnabled && settings.FogEnd > settings.FogStart;
-        var fog = new Vector4(settings.FogStart, settings.FogEnd, fogOn ? 1f : 0f, 0f);
+        // The look of the scene on show, read once for the frame.
+        var fogStart = settings.FogStart;
+        var fogEnd = settings.FogEnd;
+        var fogOn = settings.FogEnabled && fogEnd > fogStart;
+        var fog = new Vector4(fogStart, fogEnd, fogOn ? 1f : 0f, 0f);
         var fogColor = settings.EffectiveFogColor.Rgb();
         // Round shapes get light per pixel; flat faces are exact per vertex, and far cheaper to fill.
         LitShader round, flat;
@@ -138,7 +141,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else if (preset.Fog == FogDetail.Layered) (round, flat) = (_layeredLit, _flatLayered);
         else (round, flat) = (_pixelLit, _flatLit);
         var rim = preset.PerPixelLighting ? 0.4f : 0f;
-        float FogAt(float distance) => fogOn ? Math.Clamp((distance - settings.FogStart) / (settings.FogEnd - settings.FogStart), 0f, 1f) : 0f;
+        float FogAt(float distance) => fogOn ? Math.Clamp((distance - fogStart) / (fogEnd - fogStart), 0f, 1f) : 0f;
 
         var ambient = settings.AmbientLight.Rgb();
         round.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);

@@ -3,38 +3,56 @@ using System.Numerics;
 namespace Zoravi.Engine;
 
 /// <summary>
-/// The scene's look that the front end reads each frame (a change shows in the next drawn frame),
-/// and the running cameras, lights, renderers, texts and shadows it draws.
+/// What the front end reads each frame (a change shows in the next drawn frame): the look of the
+/// scene on show, and the running cameras, lights, renderers, texts and shadows it draws.
 /// </summary>
 public sealed class RenderSettings
 {
     /// <summary>The canvas's virtual pixels; screen points of cameras are in these.</summary>
     public static readonly Vector2 CanvasSize = new(1280f, 720f);
 
-    public Color AmbientLight { get; set; } = new(0.45f, 0.45f, 0.5f);
+    // Never in a scene and never handed out, so nothing can change it and carry it into the next scene.
+    private static readonly SceneLook Neutral = new();
 
-    /// <summary>The sky straight up.</summary>
-    public Color SkyTop { get; set; } = Color.FromHex("#3A74C9");
+    /// <summary>Every running scene look, in the order they started running.</summary>
+    public RenderList<SceneLook> Looks { get; } = new();
 
-    /// <summary>The sky at the horizon; distance fog fades towards it unless <see cref="FogColor"/> is set.</summary>
-    public Color SkyHorizon { get; set; } = Color.FromHex("#BFD9EE");
+    /// <summary>
+    /// The look in use: the first running one of the active scene, else the first of a scene added
+    /// beside it (a level's environment), else null, and the neutral defaults of <see cref="SceneLook"/> show.
+    /// </summary>
+    public SceneLook? Look
+    {
+        get
+        {
+            SceneLook? added = null;
+            foreach (var look in Looks)
+            {
+                var scene = look.GameObject.Scene;
+                if (scene is not null && scene == look.World.Scenes.Active) return look;
+                added ??= look;
+            }
+            return added;
+        }
+    }
 
-    /// <summary>What shows below the horizon where there is no ground.</summary>
-    public Color SkyGround { get; set; } = Color.FromHex("#6E7A86");
+    private SceneLook Current => Look ?? Neutral;
 
-    public bool FogEnabled { get; set; } = true;
+    public Color AmbientLight => Current.AmbientLight;
 
-    /// <summary>The colour far things fade to; null means the horizon's colour.</summary>
-    public Color? FogColor { get; set; }
+    public Color SkyTop => Current.SkyTop;
 
-    /// <summary>Distance from the camera where fog begins.</summary>
-    public float FogStart { get; set; } = 25f;
+    public Color SkyHorizon => Current.SkyHorizon;
 
-    /// <summary>Distance from the camera where fog hides everything.</summary>
-    public float FogEnd { get; set; } = 90f;
+    public Color SkyGround => Current.SkyGround;
 
-    /// <summary>Where the sun shines from when the scene has no <see cref="Light"/>.</summary>
-    public Vector3 DefaultLightDirection { get; set; } = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.35f));
+    public bool FogEnabled => Current.FogEnabled;
+
+    public float FogStart => Current.FogStart;
+
+    public float FogEnd => Current.FogEnd;
+
+    public Color EffectiveFogColor => Current.EffectiveFogColor;
 
     /// <summary>A playing cutscene's shot; drawn in place of the main camera while set.</summary>
     public CameraView? CameraOverride { get; set; }
@@ -49,8 +67,6 @@ public sealed class RenderSettings
 
     public RenderList<BlobShadow> Shadows { get; } = new();
 
-    public Color EffectiveFogColor => FogColor ?? SkyHorizon;
-
     /// <summary>The running light first started, if any.</summary>
     public Light? Sun => Lights.Count > 0 ? Lights[0] : null;
 
@@ -64,7 +80,8 @@ public sealed class RenderSettings
                 var f = sun.Transform.Forward;
                 if (f.LengthSquared() > 1e-8f) return Vector3.Normalize(f);
             }
-            return DefaultLightDirection.LengthSquared() > 1e-8f ? Vector3.Normalize(DefaultLightDirection) : -Vector3.UnitY;
+            var fallback = Current.DefaultLightDirection;
+            return fallback.LengthSquared() > 1e-8f ? Vector3.Normalize(fallback) : -Vector3.UnitY;
         }
     }
 

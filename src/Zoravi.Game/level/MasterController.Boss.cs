@@ -87,7 +87,12 @@ public sealed partial class MasterController
     }
 
     /// <summary>A cutscene event turns the scene red; the next scene brings its own light.</summary>
-    public void ChangeEnvColor() => World.Render.AmbientLight = new Color(1f, 0f, 0f, 1f);
+    public void ChangeEnvColor()
+    {
+        // The look on show is this level's (its own, or its environment's); with none, the level gets one.
+        var look = World.Render.Look ?? GameObject.AddComponent(new SceneLook());
+        look.AmbientLight = new Color(1f, 0f, 0f, 1f);
+    }
 
     /// <summary>The lock flag lives in the camera and is read from it each time.</summary>
     public void LockCamera()

@@ -37,21 +37,23 @@ public sealed class Scenery
         return new Color(Math.Clamp(color.R * k, 0f, 1f), Math.Clamp(color.G * k, 0f, 1f), Math.Clamp(color.B * k, 0f, 1f));
     }
 
-    /// <summary>Sun, ambient light, sky and fog of the environment.</summary>
+    /// <summary>Sun, ambient light, sky and fog of the environment: the look of a level that has none of its own.</summary>
     public void Light(Color ambient, Color sun, Vector3 sunDirection, Color skyTop, Color skyHorizon, Color skyGround, float fogStart, float fogEnd)
     {
-        var render = _scene.World.Render;
-        render.AmbientLight = ambient;
-        render.SkyTop = skyTop;
-        render.SkyHorizon = skyHorizon;
-        render.SkyGround = skyGround;
-        render.FogEnabled = true;
-        render.FogColor = null;
-        render.FogStart = fogStart;
-        render.FogEnd = fogEnd;
         var light = _scene.Create("Sun");
         light.Transform.Forward = sunDirection;
         light.AddComponent(new Light { Color = sun, Intensity = 1f });
+        light.AddComponent(new SceneLook
+        {
+            AmbientLight = ambient,
+            SkyTop = skyTop,
+            SkyHorizon = skyHorizon,
+            SkyGround = skyGround,
+            FogEnabled = true,
+            FogColor = null,
+            FogStart = fogStart,
+            FogEnd = fogEnd,
+        });
     }
 
     /// <summary>The ground: a wide plane to stand on, solid a metre deep.</summary>

@@ -22,7 +22,6 @@ public static partial class MainMenuScene
     public static void Build(SceneBuilder b)
     {
         ArgumentNullException.ThrowIfNull(b);
-        Look(b.World.Render);
         Stage(b);
         var models = Turntable(b);
 
@@ -72,17 +71,18 @@ public static partial class MainMenuScene
     public static IReadOnlyList<SceneEntry> ShowcaseScenes(SceneCatalog catalog) =>
         [.. catalog.Indexed.Where(e => e.BuildIndex > MainMenuController.SurvivalSceneIndex)];
 
-    private static void Look(RenderSettings render)
+    /// <summary>Dusk violet: the menu's sky, fog and ambient light, gone with the menu.</summary>
+    private static SceneLook Look() => new()
     {
-        render.AmbientLight = new Color(0.5f, 0.46f, 0.6f);
-        render.SkyTop = Color.FromHex("#1E1B4B");
-        render.SkyHorizon = Color.FromHex("#7E5BB5");
-        render.SkyGround = Color.FromHex("#2A2350");
-        render.FogEnabled = true;
-        render.FogColor = Color.FromHex("#4A3A7A");
-        render.FogStart = 14f;
-        render.FogEnd = 40f;
-    }
+        AmbientLight = new Color(0.5f, 0.46f, 0.6f),
+        SkyTop = Color.FromHex("#1E1B4B"),
+        SkyHorizon = Color.FromHex("#7E5BB5"),
+        SkyGround = Color.FromHex("#2A2350"),
+        FogEnabled = true,
+        FogColor = Color.FromHex("#4A3A7A"),
+        FogStart = 14f,
+        FogEnd = 40f,
+    };
 
     private static void Stage(SceneBuilder b)
     {
@@ -95,6 +95,7 @@ public static partial class MainMenuScene
         var sun = b.Create("Sun");
         sun.Transform.Forward = new Vector3(-0.35f, -0.8f, -0.6f);
         sun.AddComponent(new Light { Color = new Color(1f, 0.95f, 0.9f), Intensity = 1.05f });
+        sun.AddComponent(Look());
 
         b.Add(Primitive.Create("Floor", Mesh.Plane(8), Material.Toon(Color.FromHex("#3B3170")), new Vector3(0f, -0.02f, -4f), new Vector3(40f, 1f, 40f)));
         b.Add(Primitive.Create("Pedestal", Mesh.Cylinder(12), Material.Toon(Color.FromHex("#5E4FA6")), StagePosition + new Vector3(0f, -0.06f, 0f), new Vector3(1.6f, 0.12f, 1.6f)));

@@ -42,7 +42,7 @@ public sealed class RenderSettingsTests
     {
         var world = new TestWorld();
         var render = world.World.Render;
-        render.DefaultLightDirection = new Vector3(0f, -2f, 0f);
+        world.Spawn("Look").AddComponent(new SceneLook { DefaultLightDirection = new Vector3(0f, -2f, 0f) });
         Assert.Equal(-Vector3.UnitY, render.LightDirection);
 
         var sun = world.Spawn("Sun");
