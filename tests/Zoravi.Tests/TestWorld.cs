@@ -55,10 +55,21 @@ public sealed class TestWorld
         for (var i = 0; i < frames; i++) World.Tick(frame);
     }
 
-    /// <summary>Runs whole frames until game time reaches <paramref name="gameSeconds"/> (at the current scale).</summary>
-    public void RunUntil(double gameSeconds, float frame = Frame60)
+    /// <summary>
+    /// Runs frames of <paramref name="frame"/> real seconds until game time reaches
+    /// <paramref name="gameSeconds"/>, the last one shorter so it lands there (unless
+    /// <paramref name="wholeFrames"/>); fails at once if game time stops before it gets there.
+    /// </summary>
+    public void RunTo(double gameSeconds, float frame = Frame60, bool wholeFrames = false)
     {
-        for (var guard = 0; guard < 1_000_000 && World.Time.Now < gameSeconds - 1e-9; guard++) World.Tick(frame);
+        for (var guard = 0; World.Time.Now < gameSeconds - 1e-9; guard++)
+        {
+            var scale = World.Time.Scale;
+            if (scale <= 0f) Assert.Fail($"game time stopped at {World.Time.Now:0.000}, short of {gameSeconds:0.000}");
+            if (guard >= 1_000_000) Assert.Fail($"game time did not reach {gameSeconds:0.000} (at {World.Time.Now:0.000})");
+            var left = (gameSeconds - World.Time.Now) / scale;
+            World.Tick(wholeFrames || left > frame ? frame : (float)left);
+        }
     }
 
     /// <summary>Loads a scene by index and steps until it is in place (creation done, not started).</summary>

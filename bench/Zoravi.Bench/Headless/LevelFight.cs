@@ -33,11 +33,8 @@ public static class LevelFight
                 .AddNamed(ForestEnvironment.Name, ForestEnvironment.Build)
             : GameCatalog.Create();
         var store = new MemoryStore();
-        store.SetInt(StoreKeys.FirstTime, 1);
-        store.SetInt(StoreKeys.Costume(0), 1);
+        FirstRunDefaults.Write(store);
         for (var k = 1; k <= 5; k++) store.SetInt(StoreKeys.Ability(k), 1);
-        foreach (var key in new[] { StoreKeys.HealthLevel, StoreKeys.CoolDownLevel, StoreKeys.MovementLevel, StoreKeys.DamageLevel, StoreKeys.Music, StoreKeys.Sound })
-            store.SetInt(key, 1);
         store.SetInt(StoreKeys.Graphics, 2);
         // Bought off: no advert covers the fight when something ends it.
         store.SetInt(StoreKeys.IAPads, 1);

@@ -20,7 +20,7 @@ public sealed class CombatWiringTests
     [InlineData(Key.Digit5, 256, 3.5f)]
     public void Each_ability_hurts_an_enemy_in_its_reach(Key key, int damage, float distance)
     {
-        var r = LevelRunner.Start(2, LevelRunner.UnlockAll);
+        var r = SceneRig.Start(2, SceneRig.UnlockAll);
         r.Place(Vector3.Zero);
         // The first melee brute, facing her; her attacks turn her to it.
         var enemy = r.Isolate(2, new Vector3(1f, 0f, -distance));
@@ -28,7 +28,7 @@ public sealed class CombatWiringTests
         enemy.GetComponent<EnemyCharacter>()!.OnReceiveDamage += d => hits.Add(d.DamageValue);
         r.T.Step();
 
-        r.Press(key);
+        r.Key(key);
         r.RunFor(1.5f);
 
         Assert.NotEmpty(hits);
@@ -38,14 +38,14 @@ public sealed class CombatWiringTests
     [Fact]
     public void The_force_field_keeps_hitting_an_enemy_that_stays_inside_it()
     {
-        var r = LevelRunner.Start(2, LevelRunner.UnlockAll);
+        var r = SceneRig.Start(2, SceneRig.UnlockAll);
         r.Place(Vector3.Zero);
         var enemy = r.Isolate(2, new Vector3(0f, 0f, -1.2f));
         var hits = 0;
         enemy.GetComponent<EnemyCharacter>()!.OnReceiveDamage += _ => hits++;
         r.T.Step();
 
-        r.Press(Key.Digit2);
+        r.Key(Key.Digit2);
         r.RunFor(0.6f);
         var first = hits;
         r.RunFor(1.6f);
@@ -57,7 +57,7 @@ public sealed class CombatWiringTests
     [Fact]
     public void A_brute_in_reach_clubs_her_for_the_fixed_amount()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         r.Place(Vector3.Zero);
         r.Isolate(2, new Vector3(0f, 0f, -3f));
         var hits = new List<int>();
@@ -71,7 +71,7 @@ public sealed class CombatWiringTests
     [Fact]
     public void A_bat_fires_at_her_after_four_seconds_and_its_stream_hurts_her()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         r.Place(new Vector3(0f, 0f, 4f));
         var bat = r.Isolate(0, new Vector3(0f, 0f, -3f));
         Assert.NotNull(bat.GetComponent<BatController>());
@@ -90,12 +90,12 @@ public sealed class CombatWiringTests
     [Fact]
     public void Warp_Fire_shows_her_orbs_only_while_it_plays()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         var orbs = r.Heroine.GetComponent<RK_SpecialEffects>()!.Orbs;
         r.T.Step();
         Assert.All(orbs, o => Assert.False(o.ActiveSelf));
 
-        r.Press(Key.Digit1);
+        r.Key(Key.Digit1);
         Assert.All(orbs, o => Assert.True(o.ActiveSelf));
 
         r.RunFor(1f);
@@ -111,12 +111,12 @@ public sealed class CombatWiringTests
     [InlineData(Key.Digit5, "Omega Flame")]
     public void Each_effect_removes_itself_when_it_meets_nobody(Key key, string effect)
     {
-        var r = LevelRunner.Start(2, LevelRunner.UnlockAll);
+        var r = SceneRig.Start(2, SceneRig.UnlockAll);
         r.Place(Vector3.Zero);
-        foreach (var enemy in r.Enemies.ToList()) r.World.Destroy(enemy);
+        foreach (var enemy in r.LevelEnemies.ToList()) r.World.Destroy(enemy);
         r.T.Step();
 
-        r.Press(key);
+        r.Key(key);
         r.RunFor(0.6f);
         Assert.Contains(LiveEffects(r), o => o.Name == effect);
 
@@ -124,7 +124,7 @@ public sealed class CombatWiringTests
         Assert.DoesNotContain(LiveEffects(r), o => o.Name == effect);
     }
 
-    private static List<GameObject> LiveEffects(LevelRunner r)
+    private static List<GameObject> LiveEffects(SceneRig r)
     {
         string[] names = ["Omega Flame", "Warp Fire", "Rock Wave", "Force Field", "Bubble Blast", "Basic Attack"];
         return [.. r.World.Roots.Concat(r.Heroine.Transform.Children.Select(c => c.GameObject)).Where(o => names.Contains(o.Name) && !o.IsDestroyed)];

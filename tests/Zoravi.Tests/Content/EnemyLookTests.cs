@@ -57,9 +57,9 @@ public sealed class EnemyLookTests
         Assert.True(flash.IsFlashing);
         Assert.NotEqual(normal.Emission, body.Material.Emission);
 
-        t.RunUntil(t.Time.Now + flash.Seconds - 0.05);
+        t.RunTo(t.Time.Now + flash.Seconds - 0.05);
         Assert.True(flash.IsFlashing);
-        t.RunUntil(t.Time.Now + 0.1);
+        t.RunTo(t.Time.Now + 0.1);
         Assert.False(flash.IsFlashing);
         Assert.Same(normal, body.Material);
     }

@@ -92,7 +92,7 @@ public sealed class HeroineTests
         hero.MoveInput = Vector2.Zero;
         t.RunFor(0.5f);
         heroine.GetComponent<Animator>()!.Play("A02");
-        t.RunUntil(t.Time.Now + 0.45);
+        t.RunTo(t.Time.Now + 0.45);
         Assert.True(poser.LastPose.ArmRightSwing > 60f, $"arm at {poser.LastPose.ArmRightSwing:0}");
         Assert.True(MathUtil.Angle(restArm, armRight.LocalRotation) > 45f);
 

@@ -17,8 +17,8 @@ public sealed class HudTests
     [InlineData(Key.Digit5, "OmegaFlameButton", 256)]
     public void Each_attack_key_fires_its_attack_and_cools_its_button(Key key, string button, int damage)
     {
-        var r = LevelRunner.Start(2, LevelRunner.UnlockAll);
-        r.Press(key);
+        var r = SceneRig.Start(2, SceneRig.UnlockAll);
+        r.Key(key);
 
         Assert.Equal(damage, r.Zoravi.CurrentDamage);
         var pressed = r.Find(button);
@@ -35,11 +35,11 @@ public sealed class HudTests
     [InlineData(Key.Digit5, 5)]
     public void A_locked_ability_is_covered_and_ignores_its_key(Key key, int ability)
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         Assert.True(r.Level.AbilityButtonCovers[ability - 1].ActiveSelf);
         Assert.False(r.Level.AbilityButtonCovers[0].ActiveSelf, "Warp Fire is open from the first run");
 
-        r.Press(key);
+        r.Key(key);
 
         Assert.Equal(0, r.Zoravi.CurrentDamage);
         Assert.True(r.Zoravi.HeroAnimator.GetCurrentState(ZoraviController.AttackLayer).IsName(HeroineAnimation.Ready));
@@ -48,16 +48,16 @@ public sealed class HudTests
     [Fact]
     public void A_cooling_button_counts_down_its_seconds_and_comes_back()
     {
-        var r = LevelRunner.Start(2);
-        r.Press(Key.Digit1);
+        var r = SceneRig.Start(2);
+        r.Key(Key.Digit1);
         var overlay = r.Find("WarpFireButton").Transform.GetChild(0).GameObject;
         var seconds = overlay.Transform.Find("Seconds")!.GameObject.GetComponent<UiText>()!;
         Assert.Equal("10", seconds.Text);
 
         r.RunFor(9.6f);
         Assert.Equal("0.4", seconds.Text);
-        r.Press(Key.J);
-        r.Press(Key.Digit1);
+        r.Key(Key.J);
+        r.Key(Key.Digit1);
         Assert.Equal(50, r.Zoravi.CurrentDamage);
         Assert.True(overlay.ActiveSelf, "a press while cooling does nothing");
 
@@ -69,17 +69,17 @@ public sealed class HudTests
     [Fact]
     public void Esc_pauses_and_then_works_the_page_on_show()
     {
-        var r = LevelRunner.Start(2);
-        r.Press(Key.Escape);
+        var r = SceneRig.Start(2);
+        r.Key(Key.Escape);
         Assert.True(r.Level.LevelPausePanel.ActiveSelf);
         Assert.Equal(0f, r.World.Time.Scale);
 
         Assert.True(r.Click("SettingsButton"));
         Assert.True(r.Level.SettingsPanel.ActiveSelf);
-        r.Press(Key.P);
+        r.Key(Key.P);
         Assert.True(r.Level.LevelPausePanel.ActiveSelf, "Esc or P is the settings page's back button");
 
-        r.Press(Key.Escape);
+        r.Key(Key.Escape);
         Assert.False(r.Level.LevelPausePanel.ActiveSelf, "and the pause panel's resume");
         Assert.Equal(1f, r.World.Time.Scale);
     }
@@ -95,7 +95,7 @@ public sealed class HudTests
     public void Each_settings_button_stores_its_option_and_marks_it(string button, string key, int value, string marker)
     {
         // Start from the other end of each option, so every press changes something.
-        var r = LevelRunner.Start(2, s =>
+        var r = SceneRig.Start(2, s =>
         {
             s.SetInt(StoreKeys.Sound, 1 - Math.Min(value, 1));
             s.SetInt(StoreKeys.Music, 1 - Math.Min(value, 1));
@@ -116,18 +116,18 @@ public sealed class HudTests
     [Fact]
     public void The_camera_buttons_lock_and_zoom_the_follow_camera_and_swap_their_pictures()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         var camera = r.Level.CameraTemp;
 
-        r.Press(Key.C);
+        r.Key(Key.C);
         Assert.True(camera.LockCamera);
         Assert.Equal(LevelHud.CameraLocked, r.Find("CameraLockButton").GetComponent<UiImage>()!.Sprite);
-        r.Press(Key.Z);
+        r.Key(Key.Z);
         Assert.Equal(FollowCamera.SecondState, camera.CurrentStateName);
         Assert.Equal(LevelHud.ZoomOut, r.Find("CameraZoomButton").GetComponent<UiImage>()!.Sprite);
 
-        r.Press(Key.C);
-        r.Press(Key.Z);
+        r.Key(Key.C);
+        r.Key(Key.Z);
         Assert.False(camera.LockCamera);
         Assert.Equal(FollowCamera.DefaultState, camera.CurrentStateName);
     }
@@ -135,13 +135,13 @@ public sealed class HudTests
     [Fact]
     public void The_frame_shows_her_avatar_health_and_the_kills_so_far()
     {
-        var r = LevelRunner.Start(2, s => s.SetInt(StoreKeys.SelectedCostume, 3));
+        var r = SceneRig.Start(2, s => s.SetInt(StoreKeys.SelectedCostume, 3));
         Assert.Equal(HeroineModel.Avatar(3), r.Level.ZoraviControllerTemp.AnimeAvatarContainer.GetComponent<UiImage>()!.Sprite);
         var health = r.Find("HealthText").GetComponent<UiText>()!;
         Assert.Equal("300 / 300", health.Text);
 
         r.Hero.TakeDamage(new DamageRecord(75));
-        r.Defeat(r.Enemies.First());
+        r.Defeat(r.LevelEnemies.First());
         r.T.Step();
 
         Assert.Equal("225 / 300", health.Text);
@@ -152,7 +152,7 @@ public sealed class HudTests
     [Fact]
     public void The_joystick_moves_her_from_the_keys()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         r.RunFor(0.5f);
         var before = r.Heroine.Transform.Position;
         r.World.Input.Hold(Key.W);

@@ -26,7 +26,7 @@ public sealed class LevelSceneTests
     [MemberData(nameof(Levels))]
     public void Loads_with_one_controller_one_master_one_camera_and_its_environment(int index)
     {
-        var r = LevelRunner.Start(index);
+        var r = SceneRig.Start(index);
         var info = LevelTable.Get(index);
 
         Assert.Equal(index, r.World.Scenes.ActiveIndex);
@@ -47,7 +47,7 @@ public sealed class LevelSceneTests
     [MemberData(nameof(Levels))]
     public void Every_reference_of_both_controllers_is_set(int index)
     {
-        var r = LevelRunner.Start(index);
+        var r = SceneRig.Start(index);
         var level = r.Level;
         foreach (var field in typeof(MasterController).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
@@ -78,7 +78,7 @@ public sealed class LevelSceneTests
     [MemberData(nameof(Levels))]
     public void The_level_controller_carries_the_table_values(int index)
     {
-        var r = LevelRunner.Start(index);
+        var r = SceneRig.Start(index);
         var info = LevelTable.Get(index);
         var level = r.Level;
 
@@ -97,8 +97,8 @@ public sealed class LevelSceneTests
     [InlineData(2, 2)]
     public void Enemies_hang_under_the_group_outnumber_the_target_and_can_be_hit(int index, int bats)
     {
-        var r = LevelRunner.Start(index);
-        var enemies = r.Enemies.ToList();
+        var r = SceneRig.Start(index);
+        var enemies = r.LevelEnemies.ToList();
 
         Assert.True(enemies.Count > r.Level.EnemiesToKill, $"{enemies.Count} enemies for a target of {r.Level.EnemiesToKill}");
         Assert.Equal(bats, enemies.Count(e => e.GetComponent<BatController>() is not null));
@@ -117,8 +117,8 @@ public sealed class LevelSceneTests
     [Fact]
     public void Each_opening_names_its_own_level()
     {
-        var first = LevelRunner.Start(1);
-        var second = LevelRunner.Start(2);
+        var first = SceneRig.Start(1);
+        var second = SceneRig.Start(2);
         Assert.Contains(first.Level.StartingCutscene.Captions, c => c.IsTitle && c.Text == "Meadow Awakening");
         Assert.Contains(second.Level.StartingCutscene.Captions, c => c.IsTitle && c.Text == "Whispering Woods");
     }

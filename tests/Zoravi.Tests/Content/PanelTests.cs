@@ -8,11 +8,11 @@ namespace Zoravi.Tests.Content;
 public sealed class PanelTests
 {
     /// <summary>Defeats enemies up to the target and runs to the level-clear panel.</summary>
-    private static LevelRunner Cleared(int index = 1)
+    private static SceneRig Cleared(int index = 1)
     {
-        var r = LevelRunner.Start(index);
-        r.SkipTutorial();
-        foreach (var enemy in r.Enemies.Take(r.Level.EnemiesToKill).ToList()) r.Defeat(enemy);
+        var r = SceneRig.Start(index);
+        r.PassTutorial();
+        foreach (var enemy in r.LevelEnemies.Take(r.Level.EnemiesToKill).ToList()) r.Defeat(enemy);
         r.T.Step();
         Assert.True(r.Level.FadeInPanel.ActiveSelf, "the fade starts with the last kill");
         r.RunFor(2.1f);
@@ -71,7 +71,7 @@ public sealed class PanelTests
     [Fact]
     public void Her_death_offers_a_revive_and_giving_up_fails_the_level()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         r.Hero.TakeDamage(new DamageRecord(100000));
         r.T.Step();
         Assert.True(r.Level.ReviveFadeIn.ActiveSelf);
@@ -92,7 +92,7 @@ public sealed class PanelTests
     [InlineData("LevelPausePanel", "MainMenuButton", 0)]
     public void The_failed_and_pause_panels_reload_or_leave_behind_the_loading_cover(string panel, string button, int scene)
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         if (panel == "LevelFailedPanel")
         {
             r.Hero.TakeDamage(new DamageRecord(100000));
@@ -102,7 +102,7 @@ public sealed class PanelTests
         }
         else
         {
-            r.Press(Key.Escape);
+            r.Key(Key.Escape);
         }
         var page = r.Find(panel);
         Assert.True(page.ActiveSelf);
@@ -116,7 +116,7 @@ public sealed class PanelTests
     [Fact]
     public void A_watched_revive_video_brings_her_back()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         r.Hero.TakeDamage(new DamageRecord(100000));
         r.RunFor(2.1f);
         Assert.True(r.Click("ReviveButton"));
@@ -133,14 +133,14 @@ public sealed class PanelTests
     [Fact]
     public void Offline_the_revive_button_shows_the_no_video_notice_which_closes_itself()
     {
-        var r = LevelRunner.Start(2, online: false);
+        var r = SceneRig.Start(2, online: false);
         r.Hero.TakeDamage(new DamageRecord(100000));
         r.RunFor(2.1f);
         Assert.True(r.Click("ReviveButton"));
         Assert.True(r.Level.NoAdsPanel.ActiveSelf);
         Assert.True(r.Level.RevivePanel.ActiveSelf, "the panel that asked stays");
 
-        r.Press(Key.Escape);
+        r.Key(Key.Escape);
         Assert.False(r.Level.NoAdsPanel.ActiveSelf);
         Assert.True(r.Level.RevivePanel.ActiveSelf);
     }
@@ -148,7 +148,7 @@ public sealed class PanelTests
     [Fact]
     public void The_first_level_pages_through_its_four_tutorial_pages_then_opens()
     {
-        var r = LevelRunner.Start(1);
+        var r = SceneRig.Start(1);
         var pages = r.Level.TutorialImages;
         r.RunFor(1.9f);
         Assert.False(r.Level.TutorialPanel.ActiveSelf);
@@ -159,7 +159,7 @@ public sealed class PanelTests
         for (var page = 0; page < pages.Count; page++)
         {
             Assert.Equal(Enumerable.Range(0, pages.Count).Select(i => i == page), pages.Select(p => p.ActiveSelf));
-            r.Press(Key.Enter);
+            r.Key(Key.Enter);
         }
 
         Assert.False(r.Level.TutorialPanel.ActiveSelf);
@@ -170,7 +170,7 @@ public sealed class PanelTests
     [Fact]
     public void The_second_level_has_no_tutorial_and_opens_with_its_cutscene()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         Assert.Null(r.Level.TutorialPanel);
         r.RunFor(2.2f);
         Assert.False(r.Level.StartingCutscene.IsPlaying);
@@ -183,7 +183,7 @@ public sealed class PanelTests
     [Fact]
     public void Fades_play_and_hide_themselves()
     {
-        var r = LevelRunner.Start(2);
+        var r = SceneRig.Start(2);
         var fade = r.Level.FadeOutPanel;
         Assert.True(fade.ActiveSelf, "the level opens from black");
         r.RunFor(0.5f);

@@ -8,7 +8,7 @@ namespace Zoravi.Tests.Platform;
 public class PlatformServicesTests
 {
     private static World BareWorld(SceneCatalog catalog) =>
-        new(new WorldOptions { Catalog = catalog, Store = LevelRig.FirstRun(new MemoryStore()), RethrowExceptions = true });
+        new(new WorldOptions { Catalog = catalog, Store = SceneRig.FirstRunStore(), RethrowExceptions = true });
 
     [Fact]
     public void Every_service_the_game_looks_up_comes_from_the_one_install_with_what_the_host_gave()

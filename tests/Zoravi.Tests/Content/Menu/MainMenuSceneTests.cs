@@ -25,7 +25,7 @@ public class MainMenuSceneTests
     [Fact]
     public void Every_reference_of_the_controller_is_set_and_every_list_has_its_entries()
     {
-        var m = MenuRig.Start().Menu;
+        var m = SceneRig.StartMenu().Menu;
 
         var unset = typeof(MainMenuController).GetFields(BindingFlags.Public | BindingFlags.Instance)
             .Where(f => !f.FieldType.IsValueType && f.GetValue(m) is null)
@@ -44,7 +44,7 @@ public class MainMenuSceneTests
     [Fact]
     public void The_opening_page_is_on_show_and_every_other_page_cover_and_notice_is_hidden()
     {
-        var m = MenuRig.Start(otherScenes: [1, 14]).Menu;
+        var m = SceneRig.StartMenu(otherScenes: [1, 14]).Menu;
 
         Assert.True(m.MainMenuPanel.ActiveInHierarchy);
         Assert.All(new[]
@@ -58,7 +58,7 @@ public class MainMenuSceneTests
     [Fact]
     public void Every_button_of_the_menu_is_bound_to_something_beyond_its_click_sound()
     {
-        var rig = MenuRig.Start(otherScenes: [1, 14]);
+        var rig = SceneRig.StartMenu(otherScenes: [1, 14]);
 
         var buttons = rig.World.Roots.SelectMany(r => r.GetComponentsInChildren<UiButton>(includeInactive: true)).ToList();
 

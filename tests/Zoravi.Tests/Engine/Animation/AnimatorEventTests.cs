@@ -42,9 +42,9 @@ public sealed class AnimatorEventTests
     {
         var (t, _, listener) = Spawn(Controller(loop: false));
 
-        t.RunUntil(0.45);
+        t.RunTo(0.45);
         Assert.Equal(["Land"], listener.Calls.Select(c => c.Name));
-        t.RunUntil(0.53);
+        t.RunTo(0.53);
         Assert.Equal(["Land", "Strike"], listener.Calls.Select(c => c.Name));
         Assert.InRange(listener.Calls[1].At, 0.5 - 1e-6, 0.5 + TestWorld.Frame60 + 1e-6);
 
@@ -62,7 +62,7 @@ public sealed class AnimatorEventTests
     {
         var (t, _, listener) = Spawn(Controller(loop));
 
-        t.RunUntil(seconds);
+        t.RunTo(seconds);
 
         Assert.Equal(strikes, listener.Calls.Count(c => c.Name == "Strike"));
     }

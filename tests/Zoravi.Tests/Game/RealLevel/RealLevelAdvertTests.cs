@@ -6,7 +6,7 @@ namespace Zoravi.Tests.Game.RealLevel;
 /// <summary>The plain adverts of the end panels across the game's own levels, and buying them off.</summary>
 public sealed class RealLevelAdvertTests
 {
-    private static void ClearLevel(RealLevelRig rig)
+    private static void ClearLevel(SceneRig rig)
     {
         rig.PassTutorial();
         rig.DefeatEnemies(rig.Info.EnemiesToKill);
@@ -14,7 +14,7 @@ public sealed class RealLevelAdvertTests
         Assert.True(rig.Shown("LevelClearPanel"));
     }
 
-    private static void FailLevel(RealLevelRig rig)
+    private static void FailLevel(SceneRig rig)
     {
         rig.PassTutorial();
         rig.StrikeHerDown();
@@ -24,13 +24,13 @@ public sealed class RealLevelAdvertTests
         Assert.True(rig.Shown("LevelFailedPanel"));
     }
 
-    private static void Press(RealLevelRig rig, GameObject panel, string button) =>
+    private static void Press(SceneRig rig, GameObject panel, string button) =>
         rig.Tap(panel.SelfAndDescendants().Single(o => o.Name == button));
 
     [Fact]
     public void End_panels_take_the_two_advert_services_in_turn_and_the_turn_carries_from_level_to_level()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Meadow);
+        var rig = SceneRig.Start(SceneRig.Meadow);
 
         ClearLevel(rig);
         Assert.Equal(1, rig.Store.GetInt(StoreKeys.AdShow));
@@ -54,7 +54,7 @@ public sealed class RealLevelAdvertTests
     [InlineData(2)]
     public void Once_adverts_are_bought_off_no_end_panel_shows_one_and_the_turn_stays(int iapAds)
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Meadow, s =>
+        var rig = SceneRig.Start(SceneRig.Meadow, s =>
         {
             s.SetInt(StoreKeys.IAPads, iapAds);
             s.SetInt(StoreKeys.AdShow, 1);
@@ -79,7 +79,7 @@ public sealed class RealLevelAdvertTests
     [Fact]
     public void Offline_the_end_panels_show_no_advert_but_the_turn_still_passes()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest, online: false);
+        var rig = SceneRig.Start(SceneRig.Forest, online: false);
 
         ClearLevel(rig);
 

@@ -6,15 +6,15 @@ namespace Zoravi.Tests.Game.RealLevel;
 /// <summary>Kills, the clear and the cleared panel on the game's own levels.</summary>
 public sealed class RealLevelClearTests
 {
-    private static void PanelText(RealLevelRig rig, string expected) =>
+    private static void PanelText(SceneRig rig, string expected) =>
         Assert.Equal(expected, rig.Level.PanelGoldEarnedText.Text);
 
     [Theory]
-    [InlineData(RealLevelRig.Meadow)]
-    [InlineData(RealLevelRig.Forest)]
+    [InlineData(SceneRig.Meadow)]
+    [InlineData(SceneRig.Forest)]
     public void The_target_kill_fades_at_once_the_panel_follows_at_two_seconds_and_kills_past_it_change_nothing(int index)
     {
-        var rig = RealLevelRig.Start(index);
+        var rig = SceneRig.Start(index);
         rig.PassTutorial();
         var target = rig.Info.EnemiesToKill;
         var gold = rig.Info.LevelGoldEarned;
@@ -55,16 +55,16 @@ public sealed class RealLevelClearTests
     }
 
     [Theory]
-    [InlineData(RealLevelRig.Meadow, 0, 1)]
-    [InlineData(RealLevelRig.Meadow, 1, 1)]
-    [InlineData(RealLevelRig.Meadow, 6, 6)]
-    [InlineData(RealLevelRig.Forest, 1, 2)]
-    [InlineData(RealLevelRig.Forest, 2, 2)]
+    [InlineData(SceneRig.Meadow, 0, 1)]
+    [InlineData(SceneRig.Meadow, 1, 1)]
+    [InlineData(SceneRig.Meadow, 6, 6)]
+    [InlineData(SceneRig.Forest, 1, 2)]
+    [InlineData(SceneRig.Forest, 2, 2)]
     // Played out of order (a store edited by hand): the progress still moves by one only.
-    [InlineData(RealLevelRig.Forest, 0, 1)]
+    [InlineData(SceneRig.Forest, 0, 1)]
     public void The_clear_opens_the_next_level_only_when_this_one_was_the_furthest_and_pays_every_time(int index, int cleared, int expected)
     {
-        var rig = RealLevelRig.Start(index, s => s.SetInt(StoreKeys.LevelCleared, cleared));
+        var rig = SceneRig.Start(index, s => s.SetInt(StoreKeys.LevelCleared, cleared));
         rig.PassTutorial();
 
         rig.DefeatEnemies(rig.Info.EnemiesToKill);
@@ -76,14 +76,14 @@ public sealed class RealLevelClearTests
     }
 
     [Theory]
-    [InlineData(RealLevelRig.Meadow, "NextLevelButton", RealLevelRig.Forest)]
+    [InlineData(SceneRig.Meadow, "NextLevelButton", SceneRig.Forest)]
     // Level 3 is not in this build yet: its button goes to the menu rather than nowhere.
-    [InlineData(RealLevelRig.Forest, "NextLevelButton", 0)]
-    [InlineData(RealLevelRig.Forest, "ReplayButton", RealLevelRig.Forest)]
-    [InlineData(RealLevelRig.Meadow, "MainMenuButton", 0)]
+    [InlineData(SceneRig.Forest, "NextLevelButton", 0)]
+    [InlineData(SceneRig.Forest, "ReplayButton", SceneRig.Forest)]
+    [InlineData(SceneRig.Meadow, "MainMenuButton", 0)]
     public void The_cleared_panel_buttons_load_behind_the_loading_cover_and_the_next_scene_runs_again(int index, string button, int loads)
     {
-        var rig = RealLevelRig.Start(index);
+        var rig = SceneRig.Start(index);
         rig.PassTutorial();
         rig.DefeatEnemies(rig.Info.EnemiesToKill);
         rig.RunFor(2.1f);
@@ -100,7 +100,7 @@ public sealed class RealLevelClearTests
     [Fact]
     public void The_double_gold_video_watched_to_the_end_doubles_the_gold_pays_it_on_top_and_takes_its_button_away()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest);
+        var rig = SceneRig.Start(SceneRig.Forest);
         rig.DefeatEnemies(rig.Info.EnemiesToKill);
         rig.RunFor(2.1f);
         rig.SkipAdvert();

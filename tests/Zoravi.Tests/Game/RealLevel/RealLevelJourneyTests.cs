@@ -12,7 +12,7 @@ public sealed class RealLevelJourneyTests
     /// Walks at the enemies with the movement key and, once one is near, fires Warp Fire and the
     /// basic attack by their keys whenever they are ready, until that many more enemies are down.
     /// </summary>
-    private static void FightWithTheKeys(RealLevelRig rig, int kills, double forGameSeconds)
+    private static void FightWithTheKeys(SceneRig rig, int kills, double forGameSeconds)
     {
         var until = rig.Level.EnemiesKilled + kills;
         var giveUpAt = rig.Now + forGameSeconds;
@@ -40,7 +40,7 @@ public sealed class RealLevelJourneyTests
     [Fact]
     public void A_new_player_goes_from_the_menu_into_level_1_fights_clears_it_and_finds_level_2_open_and_the_gold_paid()
     {
-        var rig = RealLevelRig.Start(0, firstRunDone: false);
+        var rig = SceneRig.Start(0, firstRunDone: false);
         Assert.Equal(MainMenuController.StartingCash, rig.Cash);
         rig.Tap("PlayButton");
         rig.Tap("PlayKey");
@@ -50,7 +50,7 @@ public sealed class RealLevelJourneyTests
         Assert.False(rig.World.Scenes.IsLoading);
         rig.Tap("Level1Button");
         rig.FinishLoad();
-        Assert.Equal(RealLevelRig.Meadow, rig.World.Scenes.ActiveIndex);
+        Assert.Equal(SceneRig.Meadow, rig.World.Scenes.ActiveIndex);
 
         rig.PassTutorial();
         var heroine = rig.Zoravi.Player.Transform.Position;

@@ -6,13 +6,13 @@ namespace Zoravi.Tests.Game.RealLevel;
 /// <summary>How the game's own levels open: level 1's tutorial, the opening cutscenes.</summary>
 public sealed class RealLevelOpeningTests
 {
-    private static string[] PagesShown(RealLevelRig rig) =>
+    private static string[] PagesShown(SceneRig rig) =>
         [.. rig.Level.TutorialImages.Where(p => p.ActiveSelf).Select(p => p.SelfAndDescendants().Single(o => o.Name == "Heading").GetComponent<UiText>()!.Text)];
 
     [Fact]
     public void Level_1_opens_its_tutorial_at_two_seconds_and_freezes_the_game_until_the_fourth_page_is_passed()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Meadow);
+        var rig = SceneRig.Start(SceneRig.Meadow);
         var headings = LevelTable.FirstLevelTutorial.Select(p => p.Heading).ToArray();
         Assert.Equal(4, headings.Length);
 
@@ -46,7 +46,7 @@ public sealed class RealLevelOpeningTests
     [Fact]
     public void Restarting_level_1_shows_its_tutorial_again_from_the_first_page()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Meadow);
+        var rig = SceneRig.Start(SceneRig.Meadow);
         rig.PassTutorial();
         rig.Tap("PauseButton");
         rig.Tap("RestartButton");
@@ -62,7 +62,7 @@ public sealed class RealLevelOpeningTests
     [Fact]
     public void Level_2_has_no_tutorial_and_plays_its_opening_at_two_and_a_quarter_seconds_while_play_goes_on()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest);
+        var rig = SceneRig.Start(SceneRig.Forest);
         var opening = rig.Level.StartingCutscene;
         Assert.False(rig.Level.IsTutorial);
 
@@ -74,7 +74,7 @@ public sealed class RealLevelOpeningTests
         Assert.NotNull(rig.World.Render.CameraOverride);
         Assert.Equal(1f, rig.Scale);
         rig.RunToSinceStart(2.25 + 0.5);
-        Assert.Equal(LevelTable.Get(RealLevelRig.Forest).Title, opening.CurrentTitle?.Text);
+        Assert.Equal(LevelTable.Get(SceneRig.Forest).Title, opening.CurrentTitle?.Text);
 
         // The controls stay usable while it plays.
         rig.Tap("AttackButton");

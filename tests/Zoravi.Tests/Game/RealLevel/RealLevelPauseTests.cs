@@ -5,7 +5,7 @@ namespace Zoravi.Tests.Game.RealLevel;
 /// <summary>The pause button, the pause panel and the settings page on the game's own levels.</summary>
 public sealed class RealLevelPauseTests
 {
-    private static void Press(RealLevelRig rig, GameObject panel, string button) =>
+    private static void Press(SceneRig rig, GameObject panel, string button) =>
         rig.Tap(panel.SelfAndDescendants().Single(o => o.Name == button));
 
     [Theory]
@@ -13,7 +13,7 @@ public sealed class RealLevelPauseTests
     [InlineData(true)]
     public void Pausing_while_the_clear_is_on_its_way_holds_the_panel_back_by_the_time_paused(bool byKey)
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest);
+        var rig = SceneRig.Start(SceneRig.Forest);
         rig.DefeatEnemies(rig.Info.EnemiesToKill);
         var clearAt = rig.Now + 2.0;
         rig.RunTo(clearAt - 1.0);
@@ -43,11 +43,11 @@ public sealed class RealLevelPauseTests
     }
 
     [Theory]
-    [InlineData("RestartButton", "Restart", RealLevelRig.Forest)]
+    [InlineData("RestartButton", "Restart", SceneRig.Forest)]
     [InlineData("MainMenuButton", "Quit", 0)]
     public void Restart_and_main_menu_on_the_pause_panel_log_load_and_the_next_scene_runs(string button, string line, int loads)
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest);
+        var rig = SceneRig.Start(SceneRig.Forest);
         rig.Tap("PauseButton");
 
         Press(rig, rig.Level.LevelPausePanel, button);
@@ -62,7 +62,7 @@ public sealed class RealLevelPauseTests
     [Fact]
     public void The_settings_page_opens_from_the_pause_panel_writes_each_option_and_its_back_button_returns_still_frozen()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest);
+        var rig = SceneRig.Start(SceneRig.Forest);
         rig.Tap("PauseButton");
         Press(rig, rig.Level.LevelPausePanel, "SettingsButton");
         Assert.Equal(["SettingsPanel"], rig.PanelsShown());

@@ -7,9 +7,9 @@ namespace Zoravi.Tests.Game.RealLevel;
 public sealed class RealLevelReviveTests
 {
     /// <summary>Struck down in the forest and left on the revive offer.</summary>
-    private static RealLevelRig OnTheReviveOffer(Action<IStore>? prepare = null, bool online = true)
+    private static SceneRig OnTheReviveOffer(Action<IStore>? prepare = null, bool online = true)
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest, prepare, online);
+        var rig = SceneRig.Start(SceneRig.Forest, prepare, online);
         rig.RunFor(1f);
         rig.StrikeHerDown();
         rig.RunFor(2.05f);
@@ -20,7 +20,7 @@ public sealed class RealLevelReviveTests
     [Fact]
     public void Her_death_fades_at_once_and_offers_the_revive_at_two_seconds_with_the_game_frozen()
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest);
+        var rig = SceneRig.Start(SceneRig.Forest);
         rig.RunFor(1f);
 
         rig.StrikeHerDown();
@@ -102,7 +102,7 @@ public sealed class RealLevelReviveTests
     }
 
     [Theory]
-    [InlineData("RetryButton", "Restart", RealLevelRig.Forest)]
+    [InlineData("RetryButton", "Restart", SceneRig.Forest)]
     [InlineData("MainMenuButton", "Quit", 0)]
     public void The_failed_panel_buttons_log_and_load(string button, string line, int loads)
     {

@@ -10,8 +10,8 @@ public sealed class DamageReceiverTests
     [InlineData(120, CombatFixture.EnemyHealth - 120)]
     public void InflictDamage_hands_a_record_from_the_receiver_itself_to_its_character(int amount, int healthAfter)
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(3f, 0f, -2f)] });
-        var enemy = rig.Enemies.Single();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(3f, 0f, -2f)] });
+        var enemy = rig.EnemyCharacters.Single();
         var receiver = enemy.GameObject.Transform.Find("HitVolume")!.GameObject.GetComponent<RK_DamageReciever>()!;
         var records = new List<DamageRecord>();
         enemy.OnReceiveDamage += records.Add;
@@ -30,7 +30,7 @@ public sealed class DamageReceiverTests
     [Fact]
     public void The_heroine_takes_damage_through_her_root_and_her_hit_volume()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var start = rig.Hero.CurrentHealth;
 
         rig.Heroine.GetComponent<RK_DamageReciever>()!.InflictDamage(15);
@@ -42,7 +42,7 @@ public sealed class DamageReceiverTests
     [Fact]
     public void A_receiver_with_no_character_above_it_does_nothing()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var lone = rig.T.Spawn("Crate").AddComponent(new RK_DamageReciever());
         rig.T.Step();
 

@@ -19,17 +19,17 @@ public sealed class EffectInFlightTests
     [InlineData(true, 50)]
     public void An_effect_in_flight_deals_the_damage_of_the_attack_pressed_last(bool pressBasicAttackMeanwhile, int expectedLoss)
     {
-        var rig = CombatRig.Start(new CombatSetup
+        var rig = SceneRig.Combat(new CombatSetup
         {
             Enemies = [new Vector3(0f, 0f, -6f)],
             Effects = new() { ["WarpFire"] = Fireball() },
         });
-        var enemy = rig.Enemies.Single();
+        var enemy = rig.EnemyCharacters.Single();
 
-        rig.Controller.PlayAttack2();
+        rig.Zoravi.PlayAttack2();
         rig.RunFor(0.6f);
         Assert.Equal(CombatFixture.EnemyHealth, enemy.CurrentHealth); // still on its way
-        if (pressBasicAttackMeanwhile) rig.Controller.PlayerBasicAttack();
+        if (pressBasicAttackMeanwhile) rig.Zoravi.PlayerBasicAttack();
         rig.RunFor(2f);
 
         Assert.Equal(CombatFixture.EnemyHealth - expectedLoss, enemy.CurrentHealth);

@@ -7,7 +7,7 @@ public sealed class OrbsAndTrailsTests
     [Fact]
     public void Orbs_show_exactly_while_layer_seven_plays_A02_and_trails_follow_IsFlying()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var anim = rig.Heroine.GetComponent<Animator>()!;
         var orb = new GameObject("Orb", rig.Heroine);
         var trail = new GameObject("Trail", rig.Heroine);
@@ -16,7 +16,7 @@ public sealed class OrbsAndTrailsTests
         rig.T.Step();
         Assert.False(orb.ActiveSelf);
 
-        rig.Controller.PlayAttack2();
+        rig.Zoravi.PlayAttack2();
         var states = new List<(string State, bool Orb)>();
         for (var i = 0; i < 80; i++)
         {

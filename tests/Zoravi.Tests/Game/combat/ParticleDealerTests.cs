@@ -8,7 +8,7 @@ public sealed class ParticleDealerTests
     private static readonly Vector3 EnemyAt = new(0f, 0f, -8f);
 
     /// <summary>A particle effect at chest height in front of the heroine, facing −Z, that emits only when told.</summary>
-    private static (GameObject Obj, ParticleSystem System) Stream(CombatRig rig, ParticleCollisionInstance dealer, Vector3? at = null)
+    private static (GameObject Obj, ParticleSystem System) Stream(SceneRig rig, ParticleCollisionInstance dealer, Vector3? at = null)
     {
         var obj = new GameObject("Stream");
         obj.Transform.Position = at ?? new Vector3(0f, 1f, -2f);
@@ -29,16 +29,16 @@ public sealed class ParticleDealerTests
         return (obj, system);
     }
 
-    private static int Reports(CombatRig rig, string name) => rig.T.Log.Messages.Count(m => m == name);
+    private static int Reports(SceneRig rig, string name) => rig.T.Log.Messages.Count(m => m == name);
 
     [Fact]
     public void Each_report_on_a_target_deals_the_current_damage_and_leaves_impacts()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [EnemyAt] });
-        var enemy = rig.Enemies.Single();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [EnemyAt] });
+        var enemy = rig.EnemyCharacters.Single();
         var dealer = new ParticleCollisionInstance { EffectsOnCollision = [CombatFixture.Marker("Impact"), CombatFixture.Marker("Spark")], Offset = 0.25f };
         var (stream, system) = Stream(rig, dealer);
-        rig.Controller.CurrentDamage = 40;
+        rig.Zoravi.CurrentDamage = 40;
 
         system.Emit(1);
         rig.RunFor(0.5f);
@@ -57,7 +57,7 @@ public sealed class ParticleDealerTests
     [Fact]
     public void Impacts_go_after_the_delay_and_the_effect_half_a_second_after_that()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [EnemyAt] });
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [EnemyAt] });
         var dealer = new ParticleCollisionInstance { EffectsOnCollision = [CombatFixture.Marker("Impact")], DestroyTimeDelay = 2f, UseWorldSpacePosition = true };
         var (stream, system) = Stream(rig, dealer);
 
@@ -69,20 +69,20 @@ public sealed class ParticleDealerTests
         var impact = rig.Effects("Impact").Single();
         Assert.Null(impact.Transform.Parent);
 
-        rig.T.RunUntil(hitAt + 1.95);
+        rig.RunTo(hitAt + 1.95);
         Assert.False(impact.IsDestroyed);
-        rig.T.RunUntil(hitAt + 2.05);
+        rig.RunTo(hitAt + 2.05);
         Assert.True(impact.IsDestroyed);
-        rig.T.RunUntil(hitAt + 2.45);
+        rig.RunTo(hitAt + 2.45);
         Assert.False(stream.IsDestroyed);
-        rig.T.RunUntil(hitAt + 2.55);
+        rig.RunTo(hitAt + 2.55);
         Assert.True(stream.IsDestroyed);
     }
 
     [Fact]
     public void Non_targets_get_impacts_and_a_log_line_but_no_damage_and_the_effect_can_stay()
     {
-        var rig = CombatRig.Start(new CombatSetup
+        var rig = SceneRig.Combat(new CombatSetup
         {
             Extra = b =>
             {
@@ -107,7 +107,7 @@ public sealed class ParticleDealerTests
     [InlineData(false, 0)]
     public void A_stream_aimed_at_the_player_deals_the_bat_attack_damage(bool withBat, int expected)
     {
-        var rig = CombatRig.Start(new CombatSetup
+        var rig = SceneRig.Combat(new CombatSetup
         {
             Extra = b =>
             {
@@ -117,7 +117,7 @@ public sealed class ParticleDealerTests
             },
         });
         var start = rig.Hero.CurrentHealth;
-        rig.Controller.CurrentDamage = 999;
+        rig.Zoravi.CurrentDamage = 999;
         var dealer = new ParticleCollisionInstance { TagToHit = ParticleCollisionInstance.PlayerTag, EffectsOnCollision = [CombatFixture.Marker("Impact")] };
         // From in front of her, flying back towards her chest.
         var (stream, system) = Stream(rig, dealer, new Vector3(0f, 0.75f, -4f));

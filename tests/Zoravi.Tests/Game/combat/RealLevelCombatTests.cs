@@ -27,7 +27,7 @@ public sealed class RealLevelCombatTests
         float omegaRockWait, float warpWait, float forceWait, float bubbleWait)
     {
         var baseSpeed = HeroineModel.All[0].Build().GetComponent<HeroController>()!.FreeSpeed;
-        var r = LevelRunner.Start(Forest, s =>
+        var r = SceneRig.Start(Forest, s =>
         {
             string[] keys = [StoreKeys.HealthLevel, StoreKeys.CoolDownLevel, StoreKeys.MovementLevel, StoreKeys.DamageLevel];
             // A stored 0 reads as a key never written.
@@ -56,7 +56,7 @@ public sealed class RealLevelCombatTests
     [InlineData(8, 8)]
     public void The_stored_costume_is_the_heroine_in_the_level_with_her_avatar(int? stored, int costume)
     {
-        var r = LevelRunner.Start(Forest, s =>
+        var r = SceneRig.Start(Forest, s =>
         {
             if (stored is { } n) s.SetInt(StoreKeys.SelectedCostume, n);
         });
@@ -69,26 +69,26 @@ public sealed class RealLevelCombatTests
     [Fact]
     public void Keys_press_the_attack_buttons_and_a_cooling_button_ignores_its_key()
     {
-        var r = LevelRunner.Start(Forest);
+        var r = SceneRig.Start(Forest);
 
-        r.Press(Key.J);
+        r.Key(Key.J);
         Assert.Equal(50, r.Zoravi.CurrentDamage);
-        r.Press(Key.Digit1);
+        r.Key(Key.Digit1);
         Assert.Equal(128, r.Zoravi.CurrentDamage);
-        r.Press(Key.J); // still cooling (0.6 s)
+        r.Key(Key.J); // still cooling (0.6 s)
         Assert.Equal(128, r.Zoravi.CurrentDamage);
 
         r.RunFor(0.6f);
-        r.Press(Key.J);
+        r.Key(Key.J);
         Assert.Equal(50, r.Zoravi.CurrentDamage);
-        r.Press(Key.Digit1); // Warp Fire cools for 10 s
+        r.Key(Key.Digit1); // Warp Fire cools for 10 s
         Assert.Equal(50, r.Zoravi.CurrentDamage);
     }
 
     [Fact]
     public void A_real_cooldown_lasts_ten_times_its_wait_and_stands_still_while_paused()
     {
-        var r = LevelRunner.Start(Forest);
+        var r = SceneRig.Start(Forest);
         var button = r.Zoravi.WarpFireButton;
         var overlay = button.Transform.GetChild(0).GameObject;
         bool Cooling() => !button.GetComponent<UiButton>()!.Interactable;
@@ -96,15 +96,15 @@ public sealed class RealLevelCombatTests
 
         r.Zoravi.PlayAttack2();
         Assert.True(overlay.ActiveSelf);
-        r.T.RunUntil(pressedAt + 4.0);
+        r.RunTo(pressedAt + 4.0);
         r.Level.LevelPaused();
         r.RunFor(30f);
         Assert.True(Cooling());
         r.Level.LevelPauseButtons(0);
 
-        r.T.RunUntil(pressedAt + 9.95);
+        r.RunTo(pressedAt + 9.95);
         Assert.True(Cooling());
-        r.T.RunUntil(pressedAt + 10.05);
+        r.RunTo(pressedAt + 10.05);
         Assert.False(Cooling());
         Assert.False(overlay.ActiveSelf);
     }
@@ -114,8 +114,8 @@ public sealed class RealLevelCombatTests
     [InlineData(true, 64)]
     public void The_real_fireball_deals_the_damage_of_the_attack_pressed_last(bool pressForceFieldMeanwhile, int expectedLoss)
     {
-        var r = LevelRunner.Start(Forest);
-        var enemies = r.Enemies.ToList();
+        var r = SceneRig.Start(Forest);
+        var enemies = r.LevelEnemies.ToList();
         var target = enemies.First(e => e.GetComponent<BatController>() is null);
         foreach (var other in enemies.Where(e => e != target)) other.SetActive(false);
         var character = target.GetComponent<EnemyCharacter>()!;
@@ -134,8 +134,8 @@ public sealed class RealLevelCombatTests
     [Fact]
     public void A_real_enemy_killed_through_its_hit_volume_counts_once_and_is_gone_three_seconds_later()
     {
-        var r = LevelRunner.Start(Forest);
-        var enemy = r.Enemies.First();
+        var r = SceneRig.Start(Forest);
+        var enemy = r.LevelEnemies.First();
         var character = enemy.GetComponent<EnemyCharacter>()!;
         var receiver = enemy.GetComponentsInChildren<RK_DamageReciever>().Single();
         var deaths = 0;
@@ -148,27 +148,27 @@ public sealed class RealLevelCombatTests
         Assert.Equal(1, deaths);
         Assert.Equal(1, r.Level.EnemiesKilled);
         Assert.DoesNotContain(enemy, r.World.FindAllWithTag(Character.LookAtEnemyTag));
-        r.T.RunUntil(diedAt + 2.95);
+        r.RunTo(diedAt + 2.95);
         Assert.False(enemy.IsDestroyed);
-        r.T.RunUntil(diedAt + 3.0);
+        r.RunTo(diedAt + 3.0);
         Assert.True(enemy.IsDestroyed);
     }
 
     [Fact]
     public void The_real_bats_fire_first_at_4_3_s_and_their_stream_hurts_her_by_their_attack_damage()
     {
-        var r = LevelRunner.Start(Forest);
+        var r = SceneRig.Start(Forest);
         var bats = r.World.FindObjectsOfType<BatController>();
         Assert.Equal(2, bats.Count);
         // Only the bats: the melee enemies stay out of it.
-        foreach (var e in r.Enemies.Where(e => e.GetComponent<BatController>() is null)) e.SetActive(false);
+        foreach (var e in r.LevelEnemies.Where(e => e.GetComponent<BatController>() is null)) e.SetActive(false);
         r.Heroine.Transform.Position = new Vector3(0f, 0f, 4f); // within the streams' reach of both bats
         var startedAt = r.World.Time.Now - TestWorld.Frame60; // the bats started in the first frame
         var health = r.Hero.CurrentHealth;
 
-        r.T.RunUntil(startedAt + 4.28);
+        r.RunTo(startedAt + 4.28);
         Assert.All(bats, b => Assert.Null(b.LastProjectile));
-        r.T.RunUntil(startedAt + 4.32);
+        r.RunTo(startedAt + 4.32);
         Assert.All(bats, b => Assert.NotNull(b.LastProjectile));
 
         r.RunFor(3f);

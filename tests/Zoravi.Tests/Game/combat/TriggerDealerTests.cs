@@ -8,7 +8,7 @@ public sealed class TriggerDealerTests
     private static readonly Vector3 EnemyAt = new(0f, 0f, -6f);
 
     /// <summary>A small moving trigger volume (kinematic body) carrying one dealer.</summary>
-    private static GameObject Probe(CombatRig rig, Vector3 at, Component dealer, string name = "Probe")
+    private static GameObject Probe(SceneRig rig, Vector3 at, Component dealer, string name = "Probe")
     {
         var probe = new GameObject(name);
         probe.Transform.Position = at;
@@ -24,12 +24,12 @@ public sealed class TriggerDealerTests
     [InlineData("CustomEnemy", false, 0)]
     public void The_heroine_dealer_deals_her_current_damage_to_targets_with_a_receiver(string tagToHit, bool receiverOnTarget, int expectedLoss)
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [EnemyAt] });
-        var enemy = rig.Enemies.Single();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [EnemyAt] });
+        var enemy = rig.EnemyCharacters.Single();
         var hitVolume = enemy.GameObject.Transform.Find("HitVolume")!.GameObject;
         if (!receiverOnTarget) rig.World.Destroy(hitVolume.GetComponent<RK_DamageReciever>());
         rig.T.Step();
-        rig.Controller.CurrentDamage = 77;
+        rig.Zoravi.CurrentDamage = 77;
 
         Probe(rig, EnemyAt + new Vector3(0f, 1f, 0f), new RK_ZoraviDamageInflictor { TagToHit = tagToHit });
         rig.RunFor(0.1f);
@@ -41,17 +41,17 @@ public sealed class TriggerDealerTests
     [Fact]
     public void The_heroine_dealer_reads_the_damage_at_contact_and_hits_again_on_every_entry()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [EnemyAt] });
-        var enemy = rig.Enemies.Single();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [EnemyAt] });
+        var enemy = rig.EnemyCharacters.Single();
         var inside = EnemyAt + new Vector3(0f, 1f, 0f);
         var probe = Probe(rig, inside + new Vector3(3f, 0f, 0f), new RK_ZoraviDamageInflictor());
         rig.RunFor(0.1f);
         Assert.Equal(CombatFixture.EnemyHealth, enemy.CurrentHealth);
 
-        rig.Controller.CurrentDamage = 100;
+        rig.Zoravi.CurrentDamage = 100;
         probe.Transform.Position = inside;
         rig.RunFor(0.1f);
-        rig.Controller.CurrentDamage = 30;
+        rig.Zoravi.CurrentDamage = 30;
         rig.RunFor(0.5f); // staying inside deals nothing more
         Assert.Equal(CombatFixture.EnemyHealth - 100, enemy.CurrentHealth);
 
@@ -69,7 +69,7 @@ public sealed class TriggerDealerTests
     [InlineData(false, false, true, 0)]
     public void The_fixed_dealer_deals_fifty_or_zero_for_the_three_effect_kinds(bool pulseFire, bool pulseWave, bool uniBeam, int expected)
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var records = new List<DamageRecord>();
         rig.Hero.OnReceiveDamage += records.Add;
         var start = rig.Hero.CurrentHealth;
@@ -88,11 +88,11 @@ public sealed class TriggerDealerTests
     [Fact]
     public void The_fixed_dealer_ignores_enemy_hit_volumes()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [EnemyAt] });
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [EnemyAt] });
         Probe(rig, EnemyAt + new Vector3(0f, 1f, 0f), new RK_DamageInflictor());
         rig.RunFor(0.1f);
 
-        Assert.Equal(CombatFixture.EnemyHealth, rig.Enemies.Single().CurrentHealth);
+        Assert.Equal(CombatFixture.EnemyHealth, rig.EnemyCharacters.Single().CurrentHealth);
     }
 
     [Theory]
@@ -100,7 +100,7 @@ public sealed class TriggerDealerTests
     [InlineData(false, false)]
     public void A_deactivating_dealer_ends_its_grandparent_effect_on_a_hit(bool isDeactivate, bool ended)
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var effect = new GameObject("Beam");
         var settings = effect.AddComponent(new EffectSettings());
         var middle = new GameObject("Middle", effect);
@@ -120,7 +120,7 @@ public sealed class TriggerDealerTests
     [Fact]
     public void The_layer_contacts_are_switched_off_once_a_dealer_starts()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         Assert.False(rig.World.Physics.GetIgnoreLayerCollision(9, 17));
 
         Probe(rig, new Vector3(20f, 1f, 20f), new RK_DamageInflictor());

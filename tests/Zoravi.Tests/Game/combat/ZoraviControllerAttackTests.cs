@@ -16,21 +16,21 @@ public sealed class ZoraviControllerAttackTests
         { nameof(ZoraviController.PlayerBasicAttack), "Attack", 50, "B01", "BasicAttack", 0.4f, true },
     };
 
-    private static void Press(CombatRig rig, string handler) => typeof(ZoraviController).GetMethod(handler)!.Invoke(rig.Controller, null);
+    private static void Press(SceneRig rig, string handler) => typeof(ZoraviController).GetMethod(handler)!.Invoke(rig.Zoravi, null);
 
     [Theory]
     [MemberData(nameof(Attacks))]
     public void An_attack_sets_damage_cools_its_button_animates_and_spawns_after_its_delay(
         string handler, string button, int damage, string state, string spawner, float delay, bool turns)
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(5f, 0f, 0f)] });
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(5f, 0f, 0f)] });
         var anim = rig.Heroine.GetComponent<Animator>()!;
         anim.SetFloat(HeroController.InputMagnitudeParameter, 0.7f);
         var pressedAt = rig.World.Time.Now;
 
         Press(rig, handler);
 
-        Assert.Equal(damage, rig.Controller.CurrentDamage);
+        Assert.Equal(damage, rig.Zoravi.CurrentDamage);
         Assert.True(rig.IsCooling(button));
         Assert.False(rig.Button(button).GetComponent<PointerEvents>()!.Enabled);
         Assert.True(rig.Overlay(button).GameObject.ActiveSelf);
@@ -42,9 +42,9 @@ public sealed class ZoraviControllerAttackTests
         if (turns) Assert.Equal(1f, forward.X, 3); // towards the enemy on +X
         else Assert.Equal(-1f, forward.Z, 3);      // still facing the spawn point's −Z
 
-        rig.T.RunUntil(pressedAt + delay - 0.02);
+        rig.RunTo(pressedAt + delay - 0.02);
         Assert.Empty(rig.Effects(spawner));
-        rig.T.RunUntil(pressedAt + delay);
+        rig.RunTo(pressedAt + delay);
         var effect = Assert.Single(rig.Effects(spawner));
         Assert.Equal(rig.Heroine.Transform.Find(Point(spawner))!.Position, effect.Transform.Position);
     }
@@ -60,15 +60,15 @@ public sealed class ZoraviControllerAttackTests
     [InlineData(nameof(ZoraviController.PlayerBasicAttack), "Attack", 0.06f)]
     public void A_cooldown_lasts_ten_times_the_wait_time(string handler, string button, float wait)
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var pressedAt = rig.World.Time.Now;
 
         Press(rig, handler);
-        rig.T.RunUntil(pressedAt + 10 * wait - 0.05);
+        rig.RunTo(pressedAt + 10 * wait - 0.05);
         Assert.True(rig.IsCooling(button));
         Assert.InRange(rig.Overlay(button).FillAmount, 0.9f, 1f);
 
-        rig.T.RunUntil(pressedAt + 10 * wait + 0.05);
+        rig.RunTo(pressedAt + 10 * wait + 0.05);
         Assert.False(rig.IsCooling(button));
         Assert.True(rig.Button(button).GetComponent<PointerEvents>()!.Enabled);
         Assert.False(rig.Overlay(button).GameObject.ActiveSelf);
@@ -78,27 +78,27 @@ public sealed class ZoraviControllerAttackTests
     [Fact]
     public void The_cooldown_upgrade_shortens_the_five_abilities_but_not_the_basic_attack()
     {
-        var rig = CombatRig.Start(prepare: s => s.SetInt(StoreKeys.CoolDownLevel, 5));
+        var rig = SceneRig.Combat(prepare: s => s.SetInt(StoreKeys.CoolDownLevel, 5));
         var pressedAt = rig.World.Time.Now;
 
-        rig.Controller.PlayAttack1();
-        rig.Controller.PlayerBasicAttack();
-        rig.T.RunUntil(pressedAt + 0.55);
+        rig.Zoravi.PlayAttack1();
+        rig.Zoravi.PlayerBasicAttack();
+        rig.RunTo(pressedAt + 0.55);
         Assert.True(rig.IsCooling("Attack"));
-        rig.T.RunUntil(pressedAt + 0.65);
+        rig.RunTo(pressedAt + 0.65);
         Assert.False(rig.IsCooling("Attack"));
 
-        rig.T.RunUntil(pressedAt + 16.9);
+        rig.RunTo(pressedAt + 16.9);
         Assert.True(rig.IsCooling("OmegaFlame"));
-        rig.T.RunUntil(pressedAt + 17.1);
+        rig.RunTo(pressedAt + 17.1);
         Assert.False(rig.IsCooling("OmegaFlame"));
     }
 
     [Fact]
     public void A_cooldown_stands_still_at_time_scale_zero_and_crawls_in_slow_motion()
     {
-        var rig = CombatRig.Start();
-        rig.Controller.PlayAttack2(); // 10 s
+        var rig = SceneRig.Combat();
+        rig.Zoravi.PlayAttack2(); // 10 s
         rig.RunFor(5f);
         var fill = rig.Overlay("WarpFire").FillAmount;
         Assert.InRange(fill, 0.49f, 0.51f);
@@ -122,9 +122,9 @@ public sealed class ZoraviControllerAttackTests
     [Fact]
     public void A_cooldown_started_at_time_scale_zero_waits_for_time_to_run()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         rig.World.Time.Scale = 0f;
-        rig.Controller.PlayerBasicAttack();
+        rig.Zoravi.PlayerBasicAttack();
         rig.RunFor(5f);
         Assert.True(rig.IsCooling("Attack"));
         Assert.Equal(0f, rig.Overlay("Attack").FillAmount);
@@ -137,32 +137,32 @@ public sealed class ZoraviControllerAttackTests
     [Fact]
     public void A_second_press_on_a_cooling_button_doubles_the_fill_and_ends_it_sooner()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var pressedAt = rig.World.Time.Now;
-        rig.Controller.PlayAttack1();
-        rig.Controller.PlayAttack1();
+        rig.Zoravi.PlayAttack1();
+        rig.Zoravi.PlayAttack1();
 
-        rig.T.RunUntil(pressedAt + 9.9);
+        rig.RunTo(pressedAt + 9.9);
         Assert.True(rig.IsCooling("OmegaFlame"));
-        rig.T.RunUntil(pressedAt + 10.1);
+        rig.RunTo(pressedAt + 10.1);
         Assert.False(rig.IsCooling("OmegaFlame"));
     }
 
     [Fact]
     public void DisableButton_blocks_a_button_for_its_seconds_of_game_time()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var button = rig.Button("RockWave");
         var at = rig.World.Time.Now;
 
-        rig.Controller.DisableButton(button, 2f);
+        rig.Zoravi.DisableButton(button, 2f);
         Assert.False(button.GetComponent<UiButton>()!.Interactable);
         Assert.False(button.GetComponent<PointerEvents>()!.Enabled);
         Assert.False(rig.Overlay("RockWave").GameObject.ActiveSelf);
 
-        rig.T.RunUntil(at + 1.95);
+        rig.RunTo(at + 1.95);
         Assert.False(button.GetComponent<UiButton>()!.Interactable);
-        rig.T.RunUntil(at + 2.0);
+        rig.RunTo(at + 2.0);
         Assert.True(button.GetComponent<UiButton>()!.Interactable);
         Assert.True(button.GetComponent<PointerEvents>()!.Enabled);
     }
@@ -170,14 +170,14 @@ public sealed class ZoraviControllerAttackTests
     [Fact]
     public void A_cooling_button_ignores_a_tap_and_a_ready_one_attacks()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var button = rig.Button("WarpFire").GetComponent<UiButton>()!;
-        button.OnClick(rig.Controller.PlayAttack2);
+        button.OnClick(rig.Zoravi.PlayAttack2);
 
         Assert.True(button.TryClick());
-        Assert.Equal(128, rig.Controller.CurrentDamage);
-        rig.Controller.CurrentDamage = 0;
+        Assert.Equal(128, rig.Zoravi.CurrentDamage);
+        rig.Zoravi.CurrentDamage = 0;
         Assert.False(button.TryClick());
-        Assert.Equal(0, rig.Controller.CurrentDamage);
+        Assert.Equal(0, rig.Zoravi.CurrentDamage);
     }
 }

@@ -8,11 +8,11 @@ public sealed class ZoraviControllerCreationTests
     [Fact]
     public void Each_stat_reads_only_its_own_key()
     {
-        var rig = CombatRig.Start(prepare: s => s.SetInt(StoreKeys.DamageLevel, 5));
+        var rig = SceneRig.Combat(prepare: s => s.SetInt(StoreKeys.DamageLevel, 5));
 
-        Assert.Equal(100, rig.Controller.DefaultHealth);
-        Assert.Equal(556, rig.Controller.OmegaFlameDamageValue);
-        Assert.Equal(2.0f, rig.Controller.OmegaFlameWaitTimeValue);
+        Assert.Equal(100, rig.Zoravi.DefaultHealth);
+        Assert.Equal(556, rig.Zoravi.OmegaFlameDamageValue);
+        Assert.Equal(2.0f, rig.Zoravi.OmegaFlameWaitTimeValue);
         Assert.Equal(new MovementSpeed().RunSpeed, rig.Hero.FreeSpeed.RunSpeed);
     }
 
@@ -21,8 +21,8 @@ public sealed class ZoraviControllerCreationTests
     {
         var spawnAt = new Vector3(4f, 0f, -3f);
         var facing = MathUtil.FromEulerDegrees(new Vector3(0f, 90f, 0f));
-        var rig = CombatRig.Start(new CombatSetup { SpawnPosition = spawnAt, SpawnRotation = facing });
-        var c = rig.Controller;
+        var rig = SceneRig.Combat(new CombatSetup { SpawnPosition = spawnAt, SpawnRotation = facing });
+        var c = rig.Zoravi;
         var root = rig.Heroine.Transform;
 
         Assert.Equal(60, rig.World.Time.TargetFrameRate);
@@ -42,7 +42,7 @@ public sealed class ZoraviControllerCreationTests
     [Fact]
     public void Slow_motion_keys_set_the_time_scale_I_wins_a_shared_frame_and_a_frozen_game_stays_frozen()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var input = rig.World.Input;
 
         input.Press(Key.O);
@@ -70,11 +70,11 @@ public sealed class ZoraviControllerCreationTests
     [Fact]
     public void Placement_operations_do_nothing()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var before = rig.Heroine.Transform.Position;
 
-        rig.Controller.SetPlayerPosition();
-        rig.Controller.ReleasePosition();
+        rig.Zoravi.SetPlayerPosition();
+        rig.Zoravi.ReleasePosition();
 
         Assert.Equal(before, rig.Heroine.Transform.Position);
     }

@@ -14,37 +14,37 @@ public sealed class ZoraviControllerTargetingTests
     [InlineData(3f, 0f, 3.01f, 0f, 0)]
     public void The_closest_enemy_is_chosen_and_ties_go_to_the_first_found(float x0, float z0, float x1, float z1, int expected)
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(x0, 0f, z0), new Vector3(x1, 0f, z1)] });
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(x0, 0f, z0), new Vector3(x1, 0f, z1)] });
 
-        var closest = rig.Controller.GetClosestEnemy();
+        var closest = rig.Zoravi.GetClosestEnemy();
 
         Assert.Equal($"Enemy {expected}", closest!.Name);
-        Assert.Equal(2, rig.Controller.LastEnemySearch.Count);
+        Assert.Equal(2, rig.Zoravi.LastEnemySearch.Count);
     }
 
     [Fact]
     public void Dead_enemies_are_not_turned_to()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(2f, 0f, 0f), new Vector3(-6f, 0f, 0f)] });
-        var near = rig.Enemies.Single(e => e.Name == "Enemy 0");
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(2f, 0f, 0f), new Vector3(-6f, 0f, 0f)] });
+        var near = rig.EnemyCharacters.Single(e => e.Name == "Enemy 0");
         near.TakeDamage(new DamageRecord(10_000));
 
-        rig.Controller.PlayAttack2();
+        rig.Zoravi.PlayAttack2();
 
-        Assert.Equal("Enemy 1", rig.Controller.CurrentEnemy!.Name);
+        Assert.Equal("Enemy 1", rig.Zoravi.CurrentEnemy!.Name);
         Assert.Equal(-1f, rig.Heroine.Transform.Forward.X, 3);
     }
 
     [Fact]
     public void An_enemy_above_turns_her_about_the_vertical_axis_only()
     {
-        var rig = CombatRig.Start(new CombatSetup
+        var rig = SceneRig.Combat(new CombatSetup
         {
             Extra = b => b.Create("Flyer").Tag = Character.LookAtEnemyTag,
         });
         rig.World.Find("Flyer")!.Transform.Position = new Vector3(-4f, 6f, 0f);
 
-        rig.Controller.PlayAttack3();
+        rig.Zoravi.PlayAttack3();
 
         var t = rig.Heroine.Transform;
         Assert.Equal(-1f, t.Forward.X, 3);
@@ -55,21 +55,21 @@ public sealed class ZoraviControllerTargetingTests
     [Fact]
     public void Without_enemies_she_keeps_her_facing_and_the_previous_target_is_kept()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(0f, 0f, 5f)] });
-        rig.Controller.PlayAttack2();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(0f, 0f, 5f)] });
+        rig.Zoravi.PlayAttack2();
         rig.RunFor(0.5f);
-        var enemy = rig.Enemies.Single();
-        Assert.Same(enemy.Transform, rig.Controller.currentTarget);
+        var enemy = rig.EnemyCharacters.Single();
+        Assert.Same(enemy.Transform, rig.Zoravi.currentTarget);
 
         // The enemy drops its tag (dies) but its body stays: it is still the aim of the next spawn.
         enemy.TakeDamage(new DamageRecord(10_000));
         rig.Heroine.Transform.Rotation = Quaternion.Identity;
-        rig.Controller.PlayAttack5();
-        Assert.Null(rig.Controller.CurrentEnemy);
+        rig.Zoravi.PlayAttack5();
+        Assert.Null(rig.Zoravi.CurrentEnemy);
         Assert.Equal(-1f, rig.Heroine.Transform.Forward.Z, 3);
         rig.RunFor(0.5f);
 
-        Assert.Same(enemy.Transform, rig.Controller.currentTarget);
+        Assert.Same(enemy.Transform, rig.Zoravi.currentTarget);
         var bubble = Assert.Single(rig.Effects("BubbleBlast"));
         AssertFaces(bubble.Transform, AimPoint(enemy.Transform.Position, 2f));
     }
@@ -77,10 +77,10 @@ public sealed class ZoraviControllerTargetingTests
     [Fact]
     public void Aimed_effects_face_the_target_raised_by_its_capsule_height_over_one_and_a_half()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(2f, 0f, -6f)] });
-        var enemy = rig.Enemies.Single();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(2f, 0f, -6f)] });
+        var enemy = rig.EnemyCharacters.Single();
 
-        rig.Controller.PlayerBasicAttack();
+        rig.Zoravi.PlayerBasicAttack();
         rig.RunFor(0.45f);
 
         var bolt = Assert.Single(rig.Effects("BasicAttack"));
@@ -90,34 +90,34 @@ public sealed class ZoraviControllerTargetingTests
     [Fact]
     public void An_effect_keeps_the_spawn_rotation_when_the_target_has_no_capsule_or_is_gone()
     {
-        var rig = CombatRig.Start(new CombatSetup
+        var rig = SceneRig.Combat(new CombatSetup
         {
             Extra = b => b.Create("Post").Tag = Character.LookAtEnemyTag,
         });
         var post = rig.World.Find("Post")!;
         post.Transform.Position = new Vector3(5f, 0f, 0f);
 
-        rig.Controller.PlayAttack2();
+        rig.Zoravi.PlayAttack2();
         rig.RunFor(0.4f);
         var fire = Assert.Single(rig.Effects("WarpFire"));
         // She turned to the post, so her spawn point (and the unaimed effect) faces +X, level.
-        Assert.Equal(rig.Controller.WarpFireTransform.Rotation, fire.Transform.Rotation);
+        Assert.Equal(rig.Zoravi.WarpFireTransform.Rotation, fire.Transform.Rotation);
         Assert.Equal(1f, fire.Transform.Forward.X, 3);
 
         // Target destroyed after the search: the next effect is not aimed.
-        rig.Controller.PlayerBasicAttack();
+        rig.Zoravi.PlayerBasicAttack();
         rig.World.Destroy(post);
         rig.Heroine.Transform.Rotation = Quaternion.Identity;
         rig.RunFor(0.45f);
         var bolt = Assert.Single(rig.Effects("BasicAttack"));
-        Assert.Equal(rig.Controller.BasicAttackTransform.Rotation, bolt.Transform.Rotation);
+        Assert.Equal(rig.Zoravi.BasicAttackTransform.Rotation, bolt.Transform.Rotation);
     }
 
     [Fact]
     public void A_tracked_effect_is_destroyed_by_the_next_ability_but_not_by_the_basic_attack()
     {
-        var rig = CombatRig.Start();
-        var c = rig.Controller;
+        var rig = SceneRig.Combat();
+        var c = rig.Zoravi;
 
         c.PlayAttack1();
         rig.RunFor(0.55f);
@@ -148,8 +148,8 @@ public sealed class ZoraviControllerTargetingTests
     [Fact]
     public void Force_field_follows_her_and_no_later_press_removes_it()
     {
-        var rig = CombatRig.Start();
-        var c = rig.Controller;
+        var rig = SceneRig.Combat();
+        var c = rig.Zoravi;
 
         c.PlayAttack4();
         rig.RunFor(0.55f);

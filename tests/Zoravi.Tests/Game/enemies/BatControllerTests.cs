@@ -53,7 +53,7 @@ public sealed class BatControllerTests
     }
 
     /// <summary>Runs 10 ms frames up to a game time (float steps may land a hair short of it).</summary>
-    private static void Until(TestWorld t, double at) => t.RunUntil(at - 1e-4, Frame);
+    private static void Until(TestWorld t, double at) => t.RunTo(at - 1e-4, Frame, wholeFrames: true);
 
     private static BatController Bat(TestWorld t, int i = 0) => t.World.Find($"Bat {i}")!.GetComponent<BatController>()!;
 

@@ -7,13 +7,13 @@ namespace Zoravi.Tests.Game.enemies;
 
 public sealed class GarbageCollectorTests
 {
-    private static (LevelRig Rig, EnemyCharacter Enemy, GarbageCollector Handler) Level(LevelKind kind, GarbageCollector? handler = null)
+    private static (SceneRig Rig, EnemyCharacter Enemy, GarbageCollector Handler) Level(LevelKind kind, GarbageCollector? handler = null)
     {
-        var rig = LevelRig.Start(kind);
+        var rig = SceneRig.Fixture(kind);
         var enemy = CombatFixture.Enemy("Grunt", brain: false);
         enemy.Transform.Position = new Vector3(6f, 0f, -6f);
         var gc = enemy.AddComponent(handler ?? new GarbageCollector());
-        rig.World.Add(enemy, rig.Master.AllEnemies.Transform);
+        rig.World.Add(enemy, rig.Level.AllEnemies.Transform);
         rig.T.Step();
         return (rig, enemy.GetComponent<EnemyCharacter>()!, gc);
     }
@@ -24,19 +24,19 @@ public sealed class GarbageCollectorTests
     public void A_death_is_reported_once_and_the_body_goes_after_three_seconds()
     {
         var (rig, enemy, handler) = Level(new LevelKind { EnemiesToKill = 5 });
-        Assert.Same(rig.Master, handler.Master);
+        Assert.Same(rig.Level, handler.Master);
 
         Kill(enemy);
         var diedAt = rig.World.Time.Now;
         enemy.TakeDamage(new DamageRecord(50)); // already dead: no second report
-        Assert.Equal(1, rig.Master.EnemiesKilled);
+        Assert.Equal(1, rig.Level.EnemiesKilled);
         Assert.False(enemy.GameObject.CompareTag(Character.LookAtEnemyTag));
 
-        rig.T.RunUntil(diedAt + 2.95);
+        rig.RunTo(diedAt + 2.95);
         Assert.False(enemy.GameObject.IsDestroyed);
-        rig.T.RunUntil(diedAt + 3.0);
+        rig.RunTo(diedAt + 3.0);
         Assert.True(enemy.GameObject.IsDestroyed);
-        Assert.Equal(1, rig.Master.EnemiesKilled);
+        Assert.Equal(1, rig.Level.EnemiesKilled);
     }
 
     [Fact]
@@ -46,9 +46,9 @@ public sealed class GarbageCollectorTests
         Kill(enemy);
         var diedAt = rig.World.Time.Now;
 
-        rig.T.RunUntil(diedAt + 0.95);
+        rig.RunTo(diedAt + 0.95);
         Assert.False(enemy.GameObject.IsDestroyed);
-        rig.T.RunUntil(diedAt + 1.05);
+        rig.RunTo(diedAt + 1.05);
         Assert.True(enemy.GameObject.IsDestroyed);
     }
 
@@ -59,8 +59,8 @@ public sealed class GarbageCollectorTests
 
         Kill(enemy);
 
-        Assert.Equal(0.25f, rig.Master.FragmentBar.GetComponent<UiImage>()!.FillAmount, 4);
-        Assert.Equal(1, rig.Master.EnemiesKilled);
+        Assert.Equal(0.25f, rig.Level.FragmentBar.GetComponent<UiImage>()!.FillAmount, 4);
+        Assert.Equal(1, rig.Level.EnemiesKilled);
     }
 
     [Fact]
@@ -70,8 +70,8 @@ public sealed class GarbageCollectorTests
 
         Kill(enemy);
 
-        Assert.Equal(0f, rig.Master.FragmentBar.GetComponent<UiImage>()!.FillAmount);
-        Assert.Equal(1, rig.Master.EnemiesKilled);
+        Assert.Equal(0f, rig.Level.FragmentBar.GetComponent<UiImage>()!.FillAmount);
+        Assert.Equal(1, rig.Level.EnemiesKilled);
     }
 
     [Fact]
@@ -81,22 +81,22 @@ public sealed class GarbageCollectorTests
 
         Kill(enemy);
 
-        Assert.Equal(0, rig.Master.EnemiesKilled);
+        Assert.Equal(0, rig.Level.EnemiesKilled);
         Assert.True(rig.World.Scheduler.IsPending(nameof(MasterController.TurnOnSurvivalAwardPanel)));
-        rig.T.RunUntil(rig.World.Time.Now + 3.05);
+        rig.RunTo(rig.World.Time.Now + 3.05);
         Assert.True(enemy.GameObject.IsDestroyed);
     }
 
     [Fact]
     public void The_fifth_kill_through_health_clears_the_level()
     {
-        var rig = LevelRig.Start(new LevelKind { EnemiesToKill = 5 });
+        var rig = SceneRig.Fixture(new LevelKind { EnemiesToKill = 5 });
         var enemies = Enumerable.Range(0, 6).Select(i =>
         {
             var e = CombatFixture.Enemy($"Grunt {i}", brain: false);
             e.Transform.Position = new Vector3(3f * i, 0f, -8f);
             e.AddComponent(new GarbageCollector());
-            rig.World.Add(e, rig.Master.AllEnemies.Transform);
+            rig.World.Add(e, rig.Level.AllEnemies.Transform);
             return e.GetComponent<EnemyCharacter>()!;
         }).ToList();
         rig.T.Step();
@@ -106,6 +106,6 @@ public sealed class GarbageCollectorTests
         Kill(enemies[4]);
         Assert.True(rig.Shown("FadeInPanel"));
         Kill(enemies[5]);
-        Assert.Equal(6, rig.Master.EnemiesKilled);
+        Assert.Equal(6, rig.Level.EnemiesKilled);
     }
 }

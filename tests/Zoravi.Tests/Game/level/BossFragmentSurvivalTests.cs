@@ -7,33 +7,33 @@ public class BossFragmentSurvivalTests
     [Fact]
     public void The_boss_comes_three_seconds_after_the_target_kill_and_its_entrance_follows_the_timeline()
     {
-        var rig = LevelRig.Start(new LevelKind { IsBoss = true, EnemiesToKill = 2, BossCutsceneSeconds = 4f });
+        var rig = SceneRig.Fixture(new LevelKind { IsBoss = true, EnemiesToKill = 2, BossCutsceneSeconds = 4f });
         rig.Kill(2);
         var at = rig.World.Time.Now;
-        rig.RunUntil(at + 2.95);
+        rig.RunTo(at + 2.95);
         Assert.False(rig.Shown("Boss"));
-        rig.RunUntil(at + 3.0);
+        rig.RunTo(at + 3.0);
         var entrance = rig.World.Time.Now;
         Assert.True(rig.Shown("Boss"));
         Assert.True(rig.Shown("BossWall"));
-        Assert.True(rig.Master.BossCutscene.IsPlaying);
+        Assert.True(rig.Level.BossCutscene.IsPlaying);
         Assert.False(rig.Shown("JoyStick"));
         Assert.False(rig.Shown("FadeInPanel"));
 
-        rig.RunUntil(entrance + 0.95);
-        Assert.NotEqual(rig.Master.PlayerPosition.Position, rig.Master.ZoraviControllerTemp.Player.Transform.Position);
-        Assert.Equal(0f, rig.Master.CameraTemp.Yaw, 1);
-        rig.RunUntil(entrance + 1.0);
-        var heroine = rig.Master.ZoraviControllerTemp.Player.Transform;
-        Assert.Equal(rig.Master.PlayerPosition.Position, heroine.Position);
-        Assert.Equal(Zoravi.Platform.FollowCamera.YawOf(heroine.Forward), rig.Master.CameraTemp.Yaw, 1);
-        Assert.NotEqual(0f, rig.Master.CameraTemp.Yaw, 1);
-        Assert.True(rig.Master.BossAnim!.GetBool(MasterController.BossEmotionTrigger));
-        rig.RunUntil(entrance + 1.5);
-        Assert.True(rig.Master.BossAnim.GetCurrentState(0).IsName(MasterController.BossBattleCryState));
-        rig.RunUntil(entrance + 3.95);
+        rig.RunTo(entrance + 0.95);
+        Assert.NotEqual(rig.Level.PlayerPosition.Position, rig.Level.ZoraviControllerTemp.Player.Transform.Position);
+        Assert.Equal(0f, rig.Level.CameraTemp.Yaw, 1);
+        rig.RunTo(entrance + 1.0);
+        var heroine = rig.Level.ZoraviControllerTemp.Player.Transform;
+        Assert.Equal(rig.Level.PlayerPosition.Position, heroine.Position);
+        Assert.Equal(Zoravi.Platform.FollowCamera.YawOf(heroine.Forward), rig.Level.CameraTemp.Yaw, 1);
+        Assert.NotEqual(0f, rig.Level.CameraTemp.Yaw, 1);
+        Assert.True(rig.Level.BossAnim!.GetBool(MasterController.BossEmotionTrigger));
+        rig.RunTo(entrance + 1.5);
+        Assert.True(rig.Level.BossAnim.GetCurrentState(0).IsName(MasterController.BossBattleCryState));
+        rig.RunTo(entrance + 3.95);
         Assert.False(rig.Shown("JoyStick"));
-        rig.RunUntil(entrance + 4.0);
+        rig.RunTo(entrance + 4.0);
         Assert.True(rig.Shown("JoyStick"));
         Assert.False(rig.Shown("BossWall"));
     }
@@ -41,18 +41,18 @@ public class BossFragmentSurvivalTests
     [Fact]
     public void The_boss_ending_returns_the_controls_after_its_cutscene_and_clears_a_second_later()
     {
-        var rig = LevelRig.Start(new LevelKind { IsBoss = true, CutsceneSeconds = 5f });
-        rig.Master.CallBossEnding();
+        var rig = SceneRig.Fixture(new LevelKind { IsBoss = true, CutsceneSeconds = 5f });
+        rig.Level.CallBossEnding();
         var at = rig.World.Time.Now;
 
-        rig.RunUntil(at + 3.0);
-        Assert.True(rig.Master.BossEndingCutscene.IsPlaying);
-        rig.RunUntil(at + 8.0);
+        rig.RunTo(at + 3.0);
+        Assert.True(rig.Level.BossEndingCutscene.IsPlaying);
+        rig.RunTo(at + 8.0);
         Assert.True(rig.Shown("JoyStick"));
         Assert.False(rig.Shown("FadeInPanel"));
-        rig.RunUntil(at + 9.0);
+        rig.RunTo(at + 9.0);
         Assert.True(rig.Shown("FadeInPanel"));
-        rig.RunUntil(at + 11.0);
+        rig.RunTo(at + 11.0);
         Assert.True(rig.Shown("LevelClearPanel"));
     }
 
@@ -61,19 +61,19 @@ public class BossFragmentSurvivalTests
     [InlineData(12)]
     public void The_fragment_set_completes_once_on_the_target_kill_and_stores_the_ability_at_once(int target)
     {
-        var rig = LevelRig.Start(new LevelKind { IsFragmentLevel = true, IsEnemyKillLevel = false, EnemiesToKill = target, AbilityID = 3 });
-        var bar = rig.Master.FragmentBar.GetComponent<UiImage>()!;
-        for (var i = 1; i < target; i++) rig.Master.FragmentCollector();
+        var rig = SceneRig.Fixture(new LevelKind { IsFragmentLevel = true, IsEnemyKillLevel = false, EnemiesToKill = target, AbilityID = 3 });
+        var bar = rig.Level.FragmentBar.GetComponent<UiImage>()!;
+        for (var i = 1; i < target; i++) rig.Level.FragmentCollector();
         Assert.True(rig.Shown("FragmentFrame"));
         Assert.Equal(0, rig.Store.GetInt(StoreKeys.Ability(3)));
 
-        rig.Master.FragmentCollector();
+        rig.Level.FragmentCollector();
         Assert.Equal(1f, bar.FillAmount, 4);
         Assert.False(rig.Shown("FragmentFrame"));
         Assert.Equal(1, rig.Store.GetInt(StoreKeys.Ability(3)));
-        rig.Master.FragmentBar.Parent!.SetActive(true);
+        rig.Level.FragmentBar.Parent!.SetActive(true);
         rig.Store.SetInt(StoreKeys.Ability(3), 0);
-        rig.Master.FragmentCollector();
+        rig.Level.FragmentCollector();
 
         Assert.True(rig.Shown("FragmentFrame"));
         Assert.Equal(0, rig.Store.GetInt(StoreKeys.Ability(3)));
@@ -84,34 +84,34 @@ public class BossFragmentSurvivalTests
     [Fact]
     public void From_an_empty_bar_the_ninth_survival_kill_brings_a_boss_and_hides_the_enemies_and_a_full_bar_brings_no_second()
     {
-        var rig = LevelRig.Start(new LevelKind { IsSurvival = true });
+        var rig = SceneRig.Fixture(new LevelKind { IsSurvival = true });
         rig.Kill(8);
         Assert.True(rig.Shown("AllEnemies"));
-        Assert.False(rig.Master.BossCutscene.IsPlaying);
+        Assert.False(rig.Level.BossCutscene.IsPlaying);
 
         rig.Kill();
         rig.T.Step();
         Assert.False(rig.Shown("AllEnemies"));
         Assert.True(rig.Shown("BossWall"));
-        Assert.True(rig.Master.BossCutscene.IsPlaying);
+        Assert.True(rig.Level.BossCutscene.IsPlaying);
         Assert.Single(rig.World.Roots, r => r.Name.StartsWith("SurvivalBoss"));
 
-        rig.Master.CallTurnOnSurvivalAwardPanel();
+        rig.Level.CallTurnOnSurvivalAwardPanel();
         rig.Kill(3);
         rig.T.Step();
         Assert.Single(rig.World.Roots, r => r.Name.StartsWith("SurvivalBoss"));
-        Assert.Equal(12, rig.Master.EnemiesKilled);
+        Assert.Equal(12, rig.Level.EnemiesKilled);
     }
 
     [Fact]
     public void The_survival_display_shows_the_kills_and_the_gold_figure()
     {
-        var rig = LevelRig.Start(new LevelKind { IsSurvival = true });
+        var rig = SceneRig.Fixture(new LevelKind { IsSurvival = true });
         rig.Kill(3);
         rig.T.Step();
 
-        Assert.Equal("Enemies Killed: 3", rig.Master.EnemiesKilledText.Text);
-        Assert.Equal("Gold Earned: 0", rig.Master.GoldEarnedText.Text);
+        Assert.Equal("Enemies Killed: 3", rig.Level.EnemiesKilledText.Text);
+        Assert.Equal("Gold Earned: 0", rig.Level.GoldEarnedText.Text);
     }
 
     [Theory]
@@ -121,24 +121,24 @@ public class BossFragmentSurvivalTests
     [InlineData(4)]
     public void The_survival_award_opens_four_seconds_after_the_boss_dies_with_time_frozen(int seed)
     {
-        var rig = LevelRig.Start(new LevelKind { IsSurvival = true, LevelGoldEarned = 1500 }, seed: seed);
-        rig.Master.CallTurnOnSurvivalAwardPanel();
+        var rig = SceneRig.Fixture(new LevelKind { IsSurvival = true, LevelGoldEarned = 1500 }, seed: seed);
+        rig.Level.CallTurnOnSurvivalAwardPanel();
         rig.RunFor(3.95f);
-        Assert.DoesNotContain(rig.Master.SurvivalAwardPanel, p => p.ActiveSelf);
+        Assert.DoesNotContain(rig.Level.SurvivalAwardPanel, p => p.ActiveSelf);
 
         rig.RunFor(0.1f);
 
-        var shown = Assert.Single(rig.Master.SurvivalAwardPanel, p => p.ActiveSelf);
+        var shown = Assert.Single(rig.Level.SurvivalAwardPanel, p => p.ActiveSelf);
         Assert.Equal(0f, rig.World.Time.Scale);
-        if (shown == rig.Master.SurvivalAwardPanel[1])
+        if (shown == rig.Level.SurvivalAwardPanel[1])
         {
-            Assert.Equal("Gold Earned: 1500", rig.Master.AwardGoldEarnedText.Text);
+            Assert.Equal("Gold Earned: 1500", rig.Level.AwardGoldEarnedText.Text);
             Assert.Contains("SurvivalCashAwardPanel", rig.LogLines);
         }
         else
         {
-            Assert.InRange(rig.Master.CostumeAwardDisplayNumber, 1, 8);
-            Assert.Same(rig.Master.CostumeImages[rig.Master.CostumeAwardDisplayNumber], rig.Master.CostumeImageContainer.GetComponent<UiImage>()!.Sprite);
+            Assert.InRange(rig.Level.CostumeAwardDisplayNumber, 1, 8);
+            Assert.Same(rig.Level.CostumeImages[rig.Level.CostumeAwardDisplayNumber], rig.Level.CostumeImageContainer.GetComponent<UiImage>()!.Sprite);
             Assert.Contains("SurvivalCostumeAwardPanel", rig.LogLines);
         }
     }

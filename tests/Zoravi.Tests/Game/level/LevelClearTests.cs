@@ -11,7 +11,7 @@ public class LevelClearTests
     [InlineData(true, 5, 4, false)]
     public void Only_the_kill_that_reaches_the_target_of_a_kill_level_ends_it(bool killLevel, int target, int kills, bool ends)
     {
-        var rig = LevelRig.Start(new LevelKind { IsEnemyKillLevel = killLevel, EnemiesToKill = target });
+        var rig = SceneRig.Fixture(new LevelKind { IsEnemyKillLevel = killLevel, EnemiesToKill = target });
 
         rig.Kill(kills);
         rig.RunFor(2.1f);
@@ -22,25 +22,25 @@ public class LevelClearTests
     [Fact]
     public void A_rescue_level_fades_three_seconds_after_the_last_kill_and_opens_the_panel_two_seconds_after_that()
     {
-        var rig = LevelRig.Start(new LevelKind { IsNPC = true, EnemiesToKill = 3 });
+        var rig = SceneRig.Fixture(new LevelKind { IsNPC = true, EnemiesToKill = 3 });
         rig.Kill(3);
         var at = rig.World.Time.Now;
 
-        rig.RunUntil(at + 2.95);
+        rig.RunTo(at + 2.95);
         Assert.False(rig.Shown("FadeInPanel"));
-        rig.RunUntil(at + 3.0);
+        rig.RunTo(at + 3.0);
         Assert.True(rig.Shown("FadeInPanel"));
-        rig.RunUntil(at + 4.95);
+        rig.RunTo(at + 4.95);
         Assert.False(rig.Shown("LevelClearPanel"));
-        rig.RunUntil(at + 5.0);
+        rig.RunTo(at + 5.0);
         Assert.True(rig.Shown("LevelClearPanel"));
     }
 
     [Fact]
     public void A_fragment_level_opens_the_ability_award_one_real_second_after_the_panel_and_the_next_button_hides_it()
     {
-        var rig = LevelRig.Start(new LevelKind { IsFragmentLevel = true, IsEnemyKillLevel = false });
-        rig.Master.CallLevelClear();
+        var rig = SceneRig.Fixture(new LevelKind { IsFragmentLevel = true, IsEnemyKillLevel = false });
+        rig.Level.CallLevelClear();
         rig.RunFor(2.05f);
         Assert.True(rig.Shown("LevelClearPanel"));
         Assert.Equal(0f, rig.World.Time.Scale);
@@ -50,7 +50,7 @@ public class LevelClearTests
         rig.RunFor(0.15f);
         Assert.True(rig.Shown("AbilityAwardPanel"));
 
-        rig.Master.LevelClearButtons(0);
+        rig.Level.LevelClearButtons(0);
         Assert.False(rig.Shown("AbilityAwardPanel"));
         Assert.True(rig.Shown("LoadingPanel"));
     }
@@ -58,9 +58,9 @@ public class LevelClearTests
     [Fact]
     public void Other_panel_buttons_do_nothing()
     {
-        var rig = LevelRig.Start();
-        rig.Master.LevelClearButtons(5);
-        rig.Master.LevelClearButtons(-1);
+        var rig = SceneRig.Fixture();
+        rig.Level.LevelClearButtons(5);
+        rig.Level.LevelClearButtons(-1);
         rig.T.Step();
 
         Assert.False(rig.Shown("LoadingPanel"));

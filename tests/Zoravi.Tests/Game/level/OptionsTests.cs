@@ -4,7 +4,7 @@ namespace Zoravi.Tests.Game.level;
 
 public class OptionsTests
 {
-    private static string[] Markers(LevelRig rig) =>
+    private static string[] Markers(SceneRig rig) =>
         [.. new[] { "SoundOnFlower", "SoundOffFlower", "MusicOnFlower", "MusicOffFlower", "GraphicsLowFlower", "GraphicsMediumFlower", "GraphicsHighFlower" }
             .Where(n => rig.Find(n).ActiveSelf)];
 
@@ -15,7 +15,7 @@ public class OptionsTests
     [InlineData(0, 0, 1, "SoundOffFlower MusicOffFlower GraphicsMediumFlower", false, 0f, 1)]
     public void A_level_applies_the_stored_options_at_its_creation(int sound, int music, int graphics, string markers, bool musicShown, float volume, int quality)
     {
-        var rig = LevelRig.Start(prepare: s =>
+        var rig = SceneRig.Fixture(prepare: s =>
         {
             s.SetInt(StoreKeys.Sound, sound);
             s.SetInt(StoreKeys.Music, music);
@@ -38,7 +38,7 @@ public class OptionsTests
     [InlineData(6, "Graphics", 2, "GraphicsHighFlower")]
     public void Each_settings_button_writes_its_option_and_applies_it_at_once(int button, string key, int value, string marker)
     {
-        var rig = LevelRig.Start(prepare: s =>
+        var rig = SceneRig.Fixture(prepare: s =>
         {
             // Start from the opposite of every option, so each button visibly changes something.
             s.SetInt(StoreKeys.Sound, button == 1 ? 0 : 1);
@@ -46,7 +46,7 @@ public class OptionsTests
             s.SetInt(StoreKeys.Graphics, button == 5 ? 2 : 1);
         });
 
-        rig.Master.SettingsPanelButtons(button);
+        rig.Level.SettingsPanelButtons(button);
 
         Assert.Equal(value, rig.Store.GetInt(key));
         Assert.Contains(marker, Markers(rig));
@@ -59,9 +59,9 @@ public class OptionsTests
     [Fact]
     public void Sound_off_silences_everything_while_the_music_player_stays_shown()
     {
-        var rig = LevelRig.Start();
+        var rig = SceneRig.Fixture();
 
-        rig.Master.SettingsPanelButtons(0);
+        rig.Level.SettingsPanelButtons(0);
 
         Assert.True(rig.Shown("Music"));
         Assert.Equal(0f, rig.World.Audio.Volume);
@@ -75,7 +75,7 @@ public class OptionsTests
     public void A_stored_value_no_button_writes_leaves_the_scene_as_it_was(string key, int value, int markers)
     {
         // The fixture scene shows every marker before the options are applied.
-        var rig = LevelRig.Start(prepare: s => s.SetInt(key, value));
+        var rig = SceneRig.Fixture(prepare: s => s.SetInt(key, value));
 
         Assert.Equal(markers, Markers(rig).Count(m => m.StartsWith(key)));
         Assert.Equal(1, rig.World.Quality.Level);
@@ -86,10 +86,10 @@ public class OptionsTests
     [Fact]
     public void The_quality_of_a_level_with_an_unknown_value_is_the_one_set_before()
     {
-        var rig = LevelRig.Start(prepare: s => s.SetInt(StoreKeys.Graphics, 2));
+        var rig = SceneRig.Fixture(prepare: s => s.SetInt(StoreKeys.Graphics, 2));
         rig.Store.SetInt(StoreKeys.Graphics, 5);
 
-        rig.Master.GraphicsManager();
+        rig.Level.GraphicsManager();
 
         Assert.Equal(2, rig.World.Quality.Level);
         Assert.Equal(["GraphicsHighFlower"], Markers(rig).Where(m => m.StartsWith("Graphics")));
@@ -98,9 +98,9 @@ public class OptionsTests
     [Fact]
     public void Other_settings_buttons_do_nothing()
     {
-        var rig = LevelRig.Start();
-        rig.Master.SettingsPanelButtons(8);
-        rig.Master.SettingsPanelButtons(-1);
+        var rig = SceneRig.Fixture();
+        rig.Level.SettingsPanelButtons(8);
+        rig.Level.SettingsPanelButtons(-1);
 
         Assert.Equal(1, rig.Store.GetInt(StoreKeys.Sound));
         Assert.Equal(1, rig.Store.GetInt(StoreKeys.Music));

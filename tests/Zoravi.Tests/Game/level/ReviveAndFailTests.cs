@@ -5,13 +5,13 @@ public class ReviveAndFailTests
     [Fact]
     public void Giving_up_in_survival_fades_and_opens_the_game_over_panel_two_seconds_later()
     {
-        var rig = LevelRig.Start(new LevelKind { IsSurvival = true });
+        var rig = SceneRig.Fixture(new LevelKind { IsSurvival = true });
         rig.KillHeroine();
         rig.RunFor(2.05f);
         Assert.True(rig.Shown("RevivePanel"));
-        rig.Master.FadeInPanel.SetActive(false);
+        rig.Level.FadeInPanel.SetActive(false);
 
-        rig.Master.RevivePanelButtons(0);
+        rig.Level.RevivePanelButtons(0);
         Assert.False(rig.Shown("RevivePanel"));
         Assert.True(rig.Shown("FadeInPanel"));
         Assert.Equal(1f, rig.World.Time.Scale);

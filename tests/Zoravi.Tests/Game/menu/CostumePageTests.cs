@@ -5,12 +5,12 @@ namespace Zoravi.Tests.Game.menu;
 
 public class CostumePageTests
 {
-    private static int[] ShownModels(MenuRig rig) => [.. rig.Menu.Costumes.Select((m, i) => (m, i)).Where(p => p.m.ActiveSelf).Select(p => p.i)];
+    private static int[] ShownModels(SceneRig rig) => [.. rig.Menu.Costumes.Select((m, i) => (m, i)).Where(p => p.m.ActiveSelf).Select(p => p.i)];
 
     [Fact]
     public void Stepping_wraps_around_both_ways()
     {
-        var rig = MenuRig.Start().ToCostumes();
+        var rig = SceneRig.StartMenu().ToCostumes();
         Assert.Equal([0], ShownModels(rig));
 
         rig.Tap("PreviousButton");
@@ -32,7 +32,7 @@ public class CostumePageTests
     [Fact]
     public void The_arrow_keys_step_as_the_buttons_do()
     {
-        var rig = MenuRig.Start().ToCostumes();
+        var rig = SceneRig.StartMenu().ToCostumes();
 
         rig.Key(Key.Left);
         Assert.Equal(8, rig.Menu.Counter);
@@ -46,9 +46,9 @@ public class CostumePageTests
     [InlineData(1499, false, 1499)]
     public void Buying_takes_exactly_the_price_and_one_short_shows_the_low_cash_notice(int cash, bool bought, int cashAfter)
     {
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.PlayerCash, cash);
         }).ToCostumes();
         rig.Tap("NextButton");
@@ -69,7 +69,7 @@ public class CostumePageTests
     [Fact]
     public void A_stored_ownership_of_two_counts_as_not_owned()
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.Costume(2), 2)).ToCostumes();
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.Costume(2), 2)).ToCostumes();
         rig.Tap("NextButton");
         rig.Tap("NextButton");
 
@@ -81,7 +81,7 @@ public class CostumePageTests
     [Fact]
     public void Select_stores_the_costume_and_the_mode_page_leads_back_to_the_same_costume()
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.Costume(8), 1)).ToCostumes();
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.Costume(8), 1)).ToCostumes();
         Assert.Equal(MainMenuController.CostumePageTitle, rig.Menu.TopPanelText.Text);
         rig.Tap("PreviousButton");
 
@@ -104,7 +104,7 @@ public class CostumePageTests
     [Fact]
     public void Back_from_the_costume_page_closes_the_stat_box_and_the_top_panel()
     {
-        var rig = MenuRig.Start().ToCostumes();
+        var rig = SceneRig.StartMenu().ToCostumes();
         rig.Tap("HealthPlusButton");
         Assert.True(rig.Shown("ExtendedStatsPanel"));
 
@@ -119,7 +119,7 @@ public class CostumePageTests
     [Fact]
     public void Each_costume_model_carries_a_pose_machine_with_the_change_pose_trigger_and_nothing_of_play()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
 
         Assert.Equal(CostumeTable.Count, rig.Menu.Costumes.Count);
         foreach (var model in rig.Menu.Costumes)

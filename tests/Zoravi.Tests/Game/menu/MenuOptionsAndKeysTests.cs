@@ -7,7 +7,7 @@ public class MenuOptionsAndKeysTests
     [Fact]
     public void The_settings_page_writes_each_option_and_shows_its_marker_then_back_returns_to_the_opening_page()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
         rig.Tap("SettingsButton");
         Assert.True(rig.Shown("SettingsPanel"));
         Assert.False(rig.Shown("MainMenuPanel"));
@@ -39,7 +39,7 @@ public class MenuOptionsAndKeysTests
         Assert.True(m.Music.ActiveSelf);
         Assert.Equal(0, rig.World.Quality.Level);
 
-        rig.Tap(MenuRig.FindUnder(rig.Find("SettingsPanel"), "BackButton"));
+        rig.Tap(SceneRig.FindUnder(rig.Find("SettingsPanel"), "BackButton"));
         Assert.False(rig.Shown("SettingsPanel"));
         Assert.True(rig.Shown("MainMenuPanel"));
     }
@@ -47,9 +47,9 @@ public class MenuOptionsAndKeysTests
     [Fact]
     public void A_stored_graphics_value_no_button_writes_changes_neither_markers_nor_quality()
     {
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.Graphics, 5);
         });
 
@@ -60,7 +60,7 @@ public class MenuOptionsAndKeysTests
     [Fact]
     public void The_option_markers_spin_while_the_page_is_open()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
         rig.Tap("SettingsButton");
         var marker = rig.Menu.GraphicsMediumFlower.Transform;
         var before = marker.LocalEulerAngles.Z;
@@ -73,7 +73,7 @@ public class MenuOptionsAndKeysTests
     [Fact]
     public void Escape_goes_back_one_page_at_a_time_and_closes_the_top_most_box_or_notice_first()
     {
-        var rig = MenuRig.Start().ToLevels();
+        var rig = SceneRig.StartMenu().ToLevels();
 
         rig.Key(Key.Escape);
         Assert.True(rig.Shown("ModeSelectionPanel"));
@@ -104,7 +104,7 @@ public class MenuOptionsAndKeysTests
     [Fact]
     public void The_store_and_developer_buttons_hand_their_links_to_the_platform()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
 
         rig.Tap("StorePageButton");
         rig.Tap("DeveloperPageButton");
@@ -116,11 +116,11 @@ public class MenuOptionsAndKeysTests
     [Fact]
     public void The_extras_page_lists_the_showcase_scenes_of_the_build_and_loads_one()
     {
-        var rig = MenuRig.Start(otherScenes: [1, 13, 14, 16]);
+        var rig = SceneRig.StartMenu(otherScenes: [1, 13, 14, 16]);
 
         rig.Tap("ExtrasButton");
         Assert.True(rig.Shown("ExtrasPanel"));
-        Assert.Equal(["Showcase14", "Showcase16"], MenuRig.FindUnder(rig.Find("ExtrasPanel"), "Card").Transform.Children
+        Assert.Equal(["Showcase14", "Showcase16"], SceneRig.FindUnder(rig.Find("ExtrasPanel"), "Card").Transform.Children
             .Select(c => c.GameObject.Name).Where(n => n.StartsWith("Showcase", StringComparison.Ordinal)));
 
         rig.Key(Key.Escape);
@@ -135,9 +135,9 @@ public class MenuOptionsAndKeysTests
     [Fact]
     public void Without_showcase_scenes_there_is_no_extras_control()
     {
-        var rig = MenuRig.Start(otherScenes: [1, 2, 13]);
+        var rig = SceneRig.StartMenu(otherScenes: [1, 2, 13]);
 
-        Assert.Null(MenuRig.FindIn(rig.World, "ExtrasButton"));
+        Assert.Null(SceneRig.FindIn(rig.World, "ExtrasButton"));
         Assert.Null(rig.Menu.ExtrasPanel);
     }
 }

@@ -9,7 +9,7 @@ public class MenuStartUpTests
     public void A_fresh_install_writes_the_first_run_defaults_in_order_and_shows_them()
     {
         var store = new RecordingStore();
-        var rig = MenuRig.Start(store);
+        var rig = SceneRig.StartMenu(store);
         rig.Step();
 
         Assert.Equal(
@@ -36,14 +36,14 @@ public class MenuStartUpTests
     public void A_later_start_with_no_cash_and_raised_stats_rewrites_nothing()
     {
         var store = new RecordingStore();
-        MenuRig.FirstRunDone(store);
+        FirstRunDefaults.Write(store);
         store.SetInt(StoreKeys.PlayerCash, 0);
         store.SetInt(StoreKeys.HealthLevel, 4);
         store.SetInt(StoreKeys.DamageLevel, 5);
         store.SetInt(StoreKeys.Graphics, 2);
         store.Writes.Clear();
 
-        var rig = MenuRig.Start(store);
+        var rig = SceneRig.StartMenu(store);
         rig.RunFor(2f);
 
         Assert.Empty(store.Writes);
@@ -59,7 +59,7 @@ public class MenuStartUpTests
     [InlineData(-40, "-40")]
     public void The_cash_display_follows_the_store_every_frame(int cash, string shown)
     {
-        var rig = MenuRig.Start(prepare: MenuRig.FirstRunDone);
+        var rig = SceneRig.StartMenu(prepare: FirstRunDefaults.Write);
         rig.Store.SetInt(StoreKeys.PlayerCash, cash);
 
         rig.Step();
@@ -74,7 +74,7 @@ public class MenuStartUpTests
     [InlineData(12, false)]
     public void The_survival_lock_shows_until_three_levels_are_cleared(int cleared, bool locked)
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared));
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared));
 
         Assert.Equal(locked, rig.Menu.SurvivalModeLock.ActiveSelf);
     }
@@ -85,7 +85,7 @@ public class MenuStartUpTests
     [InlineData(40, 12)]
     public void Each_level_lock_lifts_once_the_level_before_is_cleared(int cleared, int open)
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared));
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared));
 
         var locks = rig.Menu.LevelLocks;
         Assert.Equal(MainMenuScene.StoryLevelCount, locks.Count);
@@ -95,7 +95,7 @@ public class MenuStartUpTests
     [Fact]
     public void The_costume_on_show_changes_pose_five_seconds_after_the_start_and_every_eight_after()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
 
         var seen = new List<(double At, string Pose)>();
         var last = rig.PoseOnShow();
@@ -118,7 +118,7 @@ public class MenuStartUpTests
         var delays = new HashSet<double>();
         for (var seed = 1; seed <= 60; seed++)
         {
-            var rig = MenuRig.Start(seed: seed);
+            var rig = SceneRig.StartMenu(seed: seed);
             var call = Assert.Single(rig.World.Scheduler.Pending, c => c.Name == nameof(MainMenuController.ShowMyAd));
             delays.Add(Math.Round(call.Due - rig.StartedAt, 6));
         }
@@ -131,13 +131,13 @@ public class MenuStartUpTests
     [InlineData(true, true)]
     public void The_premium_offer_shows_only_to_a_player_who_has_left_the_opening_page(bool leave, bool offered)
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
         var due = rig.World.Scheduler.Pending.Single(c => c.Name == nameof(MainMenuController.ShowMyAd)).Due;
         if (leave) rig.ToCostumes();
 
-        rig.T.RunUntil(due - 0.05);
+        rig.RunTo(due - 0.05);
         Assert.False(rig.Shown("PremiumPanel"));
-        rig.T.RunUntil(due + 0.05);
+        rig.RunTo(due + 0.05);
 
         Assert.Equal(offered, rig.Shown("PremiumPanel"));
     }

@@ -7,7 +7,7 @@ public class ModeAndLevelTests
     [Fact]
     public void Story_opens_the_level_page_and_back_returns_to_the_mode_page()
     {
-        var rig = MenuRig.Start().ToLevels();
+        var rig = SceneRig.StartMenu().ToLevels();
 
         Assert.True(rig.Shown("LevelSelectionPanel"));
         Assert.True(rig.Shown("LevelBackButton"));
@@ -27,7 +27,7 @@ public class ModeAndLevelTests
     [InlineData(11, 12, true)]
     public void A_level_button_loads_its_scene_behind_the_loading_cover_unless_its_lock_catches_the_touch(int cleared, int level, bool loads)
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared)).ToLevels();
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared)).ToLevels();
 
         rig.Tap($"Level{level}Button");
 
@@ -40,7 +40,7 @@ public class ModeAndLevelTests
     [Fact]
     public void Leaving_for_a_level_hides_the_page_and_the_top_panel_and_shows_the_cover()
     {
-        var rig = MenuRig.Start().ToLevels();
+        var rig = SceneRig.StartMenu().ToLevels();
 
         rig.Menu.LevelSelect(1);
 
@@ -56,7 +56,7 @@ public class ModeAndLevelTests
     [InlineData(3, true)]
     public void Survival_loads_the_arena_at_once_once_three_levels_are_cleared(int cleared, bool loads)
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared)).ToModes();
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.LevelCleared, cleared)).ToModes();
 
         rig.Tap("SurvivalButton");
         rig.Step();
@@ -68,7 +68,7 @@ public class ModeAndLevelTests
     [Fact]
     public void The_survival_button_shows_the_cover_and_starts_the_load_without_the_level_page()
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.LevelCleared, 5)).ToModes();
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.LevelCleared, 5)).ToModes();
 
         rig.Menu.ModeSelectionButtons(2);
 
@@ -80,7 +80,7 @@ public class ModeAndLevelTests
     [Fact]
     public void A_level_this_build_lacks_keeps_the_player_on_the_level_page()
     {
-        var rig = MenuRig.Start(otherScenes: [1]).ToLevels();
+        var rig = SceneRig.StartMenu(otherScenes: [1]).ToLevels();
 
         rig.Menu.LevelSelect(5);
 
@@ -95,7 +95,7 @@ public class ModeAndLevelTests
     [InlineData(99)]
     public void An_index_outside_a_handlers_table_changes_nothing(int x)
     {
-        var rig = MenuRig.Start().ToModes();
+        var rig = SceneRig.StartMenu().ToModes();
         var before = rig.World.Roots.SelectMany(r => r.SelfAndDescendants()).Select(o => o.ActiveSelf).ToArray();
         var title = rig.Menu.TopPanelText.Text;
 

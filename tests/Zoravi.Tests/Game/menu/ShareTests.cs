@@ -5,16 +5,16 @@ namespace Zoravi.Tests.Game.menu;
 
 public class ShareTests
 {
-    private static string Picture(MenuRig rig) => Path.Combine(rig.CacheFolder, MainMenuController.ScreenshotFileName);
+    private static string Picture(SceneRig rig) => Path.Combine(rig.CacheFolder, MainMenuController.ScreenshotFileName);
 
     [Fact]
     public void Sharing_twice_leaves_one_picture_of_the_screens_size_and_shows_the_sheet_each_time()
     {
-        var rig = MenuRig.Start(screen: (320, 180));
+        var rig = SceneRig.StartMenu(screen: (320, 180));
 
         rig.Tap("ShareButton");
         Assert.True(rig.ShareSheet.IsShowing);
-        rig.Tap(MenuRig.FindUnder(rig.ShareSheet.Current!.GameObject, "Close"));
+        rig.Tap(SceneRig.FindUnder(rig.ShareSheet.Current!.GameObject, "Close"));
         Assert.False(rig.ShareSheet.IsShowing);
         rig.Screen!.Width = 256;
         rig.Screen.Height = 144;
@@ -31,7 +31,7 @@ public class ShareTests
     [Fact]
     public void The_share_request_carries_the_picture_the_subject_and_the_text_with_the_store_link()
     {
-        var rig = MenuRig.Start(screen: (64, 36));
+        var rig = SceneRig.StartMenu(screen: (64, 36));
 
         rig.Tap("ShareButton");
 
@@ -46,18 +46,18 @@ public class ShareTests
     [Fact]
     public void The_sheets_actions_copy_the_text_and_open_the_pictures_folder()
     {
-        var rig = MenuRig.Start(screen: (64, 36));
+        var rig = SceneRig.StartMenu(screen: (64, 36));
         rig.Tap("ShareButton");
         var sheet = rig.ShareSheet.Current!.GameObject;
 
-        var status = MenuRig.FindUnder(sheet, "Status").GetComponent<UiText>()!;
+        var status = SceneRig.FindUnder(sheet, "Status").GetComponent<UiText>()!;
 
-        rig.Tap(MenuRig.FindUnder(sheet, "CopyText"));
+        rig.Tap(SceneRig.FindUnder(sheet, "CopyText"));
         Assert.Equal(rig.ShareSheet.Shown[0].Text, rig.Shell.Clipboard);
         Assert.Equal(ShareSheetOverlay.CopiedNotice, status.Text);
         Assert.Empty(rig.Shell.OpenedFolders);
 
-        rig.Tap(MenuRig.FindUnder(sheet, "OpenFolder"));
+        rig.Tap(SceneRig.FindUnder(sheet, "OpenFolder"));
         Assert.Equal([Path.GetFullPath(rig.CacheFolder)], rig.Shell.OpenedFolders);
         Assert.True(rig.ShareSheet.IsShowing);
     }
@@ -65,7 +65,7 @@ public class ShareTests
     [Fact]
     public void The_capture_waits_for_the_end_of_the_frame_in_which_share_was_pressed()
     {
-        var rig = MenuRig.Start(screen: (64, 36));
+        var rig = SceneRig.StartMenu(screen: (64, 36));
 
         rig.Menu.MainMenuPanelButtons(2);
         Assert.Equal(0, rig.Screen!.Captures);
@@ -79,7 +79,7 @@ public class ShareTests
     [Fact]
     public void Without_a_finished_frame_there_is_no_picture_and_no_sheet()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
 
         rig.Tap("ShareButton");
 
@@ -90,7 +90,7 @@ public class ShareTests
     [Fact]
     public void A_picture_that_cannot_be_written_stops_the_share_before_the_sheet()
     {
-        var rig = MenuRig.Start(screen: (64, 36));
+        var rig = SceneRig.StartMenu(screen: (64, 36));
         // A file where the folder should be: the folder cannot be made.
         Directory.CreateDirectory(Path.GetDirectoryName(rig.CacheFolder)!);
         File.WriteAllText(rig.CacheFolder, "in the way");

@@ -29,9 +29,9 @@ public class StatUpgradeTests
     public void Four_purchases_take_a_stat_to_max_and_switch_its_upgrade_button_off(int stat, string row, string key, string prefix, string max)
     {
         var price = MenuPrices.Stats[stat];
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.PlayerCash, 4 * price);
         }).ToCostumes();
 
@@ -58,9 +58,9 @@ public class StatUpgradeTests
     [Fact]
     public void One_cash_short_shows_the_low_cash_notice_and_leaves_the_box_open()
     {
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.PlayerCash, MenuPrices.Movement - 1);
         }).ToCostumes();
         rig.Tap("MovementPlusButton");
@@ -76,9 +76,9 @@ public class StatUpgradeTests
     [Fact]
     public void A_stat_already_at_five_is_refused_even_with_cash()
     {
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.PlayerCash, 50000);
             s.SetInt(StoreKeys.StatSelected, 0);
             s.SetInt(StoreKeys.HealthLevel, 5);
@@ -96,9 +96,9 @@ public class StatUpgradeTests
     [InlineData(7, 5, "速度等级Max   ", false)]
     public void A_stored_level_outside_the_bought_range_shows_as_it_is(int level, int pips, string label, bool upgradable)
     {
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.MovementLevel, level);
         });
 
@@ -110,9 +110,9 @@ public class StatUpgradeTests
     [Fact]
     public void From_a_stored_level_of_zero_one_purchase_raises_it_to_one()
     {
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.PlayerCash, MenuPrices.Damage);
             s.SetInt(StoreKeys.DamageLevel, 0);
         }).ToCostumes();

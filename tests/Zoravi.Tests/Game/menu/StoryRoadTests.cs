@@ -7,30 +7,24 @@ namespace Zoravi.Tests.Game.menu;
 /// <summary>The road of a story level through the game's own scenes: menu, level 1, its clear, and back.</summary>
 public class StoryRoadTests
 {
-    private static MenuRig Road(Action<IStore> prepare)
+    private static SceneRig Road(Action<IStore> prepare)
     {
         var store = new MemoryStore();
         prepare(store);
         var t = new TestWorld(GameCatalog.Create(), store,
             platform: TestWorld.Platform(new AdvertSettings { PlainSeconds = 1f, RewardedSeconds = 1f, InterstitialLoadSeconds = 0.2f }));
-        return MenuRig.Attach(t);
+        return SceneRig.AttachMenu(t);
     }
 
-    private static void RunUntil(MenuRig rig, Func<bool> done, float seconds)
-    {
-        for (var i = 0; i < (int)(seconds * 60f) && !done(); i++) rig.Step();
-        Assert.True(done(), "the road did not get there in time");
-    }
-
-    private static void ClearLevel(MenuRig rig)
+    private static void ClearLevel(SceneRig rig)
     {
         var level = rig.World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!;
-        RunUntil(rig, () => level.TutorialPanel.ActiveSelf, 5f);
+        rig.RunTo(() => level.TutorialPanel.ActiveSelf, "the tutorial", 5.0);
         while (level.TutorialPanel.ActiveSelf) level.TutorialNext();
         // Every enemy falls to one great blow each: the road, not the fight, is under test here.
         foreach (var enemy in rig.World.FindObjectsOfType<EnemyCharacter>().Take(level.EnemiesToKill))
             enemy.TakeDamage(new DamageRecord(100_000));
-        RunUntil(rig, () => level.LevelClearPanel.ActiveSelf, 10f);
+        rig.RunTo(() => level.LevelClearPanel.ActiveSelf, "the cleared panel", 10.0);
         rig.Adverts.Current?.Skip();
         rig.Step();
     }
@@ -42,7 +36,7 @@ public class StoryRoadTests
     {
         var rig = Road(s =>
         {
-            MenuRig.FirstRunDone(s);
+            FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.PlayerCash, 1600);
         });
         rig.ToCostumes();
@@ -51,7 +45,7 @@ public class StoryRoadTests
         rig.Tap("PlayKey");
         rig.Tap("StoryButton");
         rig.Tap("Level1Button");
-        RunUntil(rig, () => rig.World.Scenes.ActiveIndex == 1, 3f);
+        rig.RunTo(() => rig.World.Scenes.ActiveIndex == 1, $"scene {1}", 3.0);
         rig.Step();
 
         var heroine = rig.World.FindWithTag("Player")!;
@@ -62,7 +56,7 @@ public class StoryRoadTests
         Assert.Equal(1, rig.Store.GetInt(StoreKeys.LevelCleared));
         Assert.Equal(100 + LevelTable.Get(1).LevelGoldEarned, rig.Store.GetInt(StoreKeys.PlayerCash));
         rig.World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!.LevelClearButtons(panelButton);
-        RunUntil(rig, () => rig.World.Scenes.ActiveIndex == sceneAfter, 3f);
+        rig.RunTo(() => rig.World.Scenes.ActiveIndex == sceneAfter, $"scene {sceneAfter}", 3.0);
         rig.Step();
 
         if (sceneAfter == 2)

@@ -6,10 +6,10 @@ namespace Zoravi.Tests.Game.monetisation;
 
 public class AdsManagerTests
 {
-    private static AdsManager Ads(LevelRig rig) => rig.Master.AdsTemp;
+    private static AdsManager Ads(SceneRig rig) => rig.Level.AdsTemp;
 
-    private static LevelRig Level(bool online = true, Action<IStore>? prepare = null) =>
-        LevelRig.Start(prepare: prepare, adverts: new AdvertSettings { Online = online, PlainSeconds = 2f, RewardedSeconds = 3f, InterstitialLoadSeconds = 0.5f });
+    private static SceneRig Level(bool online = true, Action<IStore>? prepare = null) =>
+        SceneRig.Fixture(prepare: prepare, adverts: new AdvertSettings { Online = online, PlainSeconds = 2f, RewardedSeconds = 3f, InterstitialLoadSeconds = 0.5f });
 
     [Fact]
     public void Start_up_initialises_the_video_service_requests_one_interstitial_and_finds_the_level_controller()
@@ -19,7 +19,7 @@ public class AdsManagerTests
 
         Assert.Equal("fixture-game", rig.Video.GameId);
         Assert.False(rig.Video.TestMode);
-        Assert.Same(rig.Master, ads.MasterTemp);
+        Assert.Same(rig.Level, ads.MasterTemp);
         Assert.Null(ads.MenuTemp);
         var interstitials = rig.World.Services.Get<SimulatedInterstitialAdvertSdk>().Created;
         Assert.Same(Assert.Single(interstitials), ads.interAD);
@@ -79,7 +79,7 @@ public class AdsManagerTests
     public void The_result_of_a_rewarded_video_pays_only_when_finished_and_a_failure_shows_the_notice(AdvertShowResult result, bool notice, int cash)
     {
         var rig = Level();
-        rig.Master.LevelGoldEarned = 100;
+        rig.Level.LevelGoldEarned = 100;
         rig.Store.SetInt(StoreKeys.RewardNumb, 3);
 
         Ads(rig).HandleShowResult(result);
@@ -104,7 +104,7 @@ public class AdsManagerTests
     [Fact]
     public void In_the_menu_it_answers_to_the_menu_controller_and_a_video_that_cannot_play_opens_the_menus_notice()
     {
-        var t = new TestWorld(FixtureLevel.Catalog(), LevelRig.FirstRun(new MemoryStore()), platform: TestWorld.Platform(new AdvertSettings { Online = false }));
+        var t = new TestWorld(FixtureLevel.Catalog(), SceneRig.FirstRunStore(), platform: TestWorld.Platform(new AdvertSettings { Online = false }));
         t.Load(0);
         t.Step();
         var ads = t.World.FindObjectOfType<AdsManager>()!;

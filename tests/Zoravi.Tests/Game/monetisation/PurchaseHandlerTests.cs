@@ -12,14 +12,14 @@ public class PurchaseHandlerTests
     [Fact]
     public void The_premium_pack_on_a_fresh_install_gives_cash_every_costume_and_no_interstitials_and_the_offer_stays_away()
     {
-        var rig = MenuRig.Start().ToCostumes();
+        var rig = SceneRig.StartMenu().ToCostumes();
         var due = rig.World.Scheduler.Pending.Single(c => c.Name == nameof(MainMenuController.ShowMyAd)).Due;
-        rig.T.RunUntil(due + 0.05);
+        rig.RunTo(due + 0.05);
         Assert.True(rig.Shown("PremiumPanel"));
 
         rig.Tap("Buy " + MenuProducts.Premium);
         Assert.Equal(MenuProducts.Premium, rig.Dialog.Product.Id);
-        rig.Tap(MenuRig.FindUnder(rig.Dialog.GameObject, "Confirm"));
+        rig.Tap(SceneRig.FindUnder(rig.Dialog.GameObject, "Confirm"));
 
         Assert.Equal(21000, rig.Store.GetInt(StoreKeys.PlayerCash));
         Assert.True(AllCostumesOwned(rig.Store));
@@ -34,7 +34,7 @@ public class PurchaseHandlerTests
         // The next visit to the menu does not offer it again, and the free-cash video still pays.
         rig.LoadMenu();
         rig.ToCostumes();
-        rig.RunUntilSinceStart(10.5);
+        rig.RunToSinceStart(10.5);
         Assert.False(rig.Shown("PremiumPanel"));
         rig.Tap("RewardedVideoButton");
         rig.RunFor(3.1f);
@@ -45,7 +45,7 @@ public class PurchaseHandlerTests
     [Fact]
     public void A_cancelled_purchase_grants_nothing()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
 
         rig.Buy(MenuProducts.Premium, confirm: false);
         rig.Buy(MenuProducts.CashPack, confirm: false);
@@ -61,7 +61,7 @@ public class PurchaseHandlerTests
     [Fact]
     public void Each_confirmed_cash_pack_adds_twenty_thousand_once()
     {
-        var rig = MenuRig.Start();
+        var rig = SceneRig.StartMenu();
 
         rig.Buy(MenuProducts.CashPack);
         Assert.Equal(21000, rig.Store.GetInt(StoreKeys.PlayerCash));
@@ -74,7 +74,7 @@ public class PurchaseHandlerTests
     [Fact]
     public void All_costumes_with_the_costume_page_open_turns_buy_into_select_at_once()
     {
-        var rig = MenuRig.Start().ToCostumes();
+        var rig = SceneRig.StartMenu().ToCostumes();
         rig.Tap("NextButton");
         Assert.True(rig.Shown("BuyKey"));
 
@@ -94,7 +94,7 @@ public class PurchaseHandlerTests
     [InlineData(2, false)]
     public void The_menus_interstitial_is_asked_for_only_while_adverts_are_not_bought_off(int iapAds, bool shown)
     {
-        var rig = MenuRig.Start(prepare: s => s.SetInt(StoreKeys.IAPads, iapAds));
+        var rig = SceneRig.StartMenu(prepare: s => s.SetInt(StoreKeys.IAPads, iapAds));
         rig.RunFor(1f);
 
         rig.Menu.ShowAd();
@@ -105,7 +105,7 @@ public class PurchaseHandlerTests
     [Fact]
     public void Turning_the_premium_offer_down_closes_it_and_asks_for_the_interstitial()
     {
-        var rig = MenuRig.Start().ToCostumes();
+        var rig = SceneRig.StartMenu().ToCostumes();
         rig.RunFor(1f);
         rig.Menu.PremiumPanel.SetActive(true);
 

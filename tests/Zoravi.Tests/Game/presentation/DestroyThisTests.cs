@@ -13,17 +13,17 @@ public class DestroyThisTests
         t.Step();
         var shown = t.Time.Now;
 
-        t.RunUntil(shown + 1.45);
+        t.RunTo(shown + 1.45);
         Assert.True(fade.ActiveSelf);
-        t.RunUntil(shown + 1.5);
+        t.RunTo(shown + 1.5);
         Assert.False(fade.ActiveSelf);
         Assert.False(fade.IsDestroyed);
 
         fade.SetActive(true);
         var again = t.Time.Now;
-        t.RunUntil(again + 1.45);
+        t.RunTo(again + 1.45);
         Assert.True(fade.ActiveSelf);
-        t.RunUntil(again + 1.5);
+        t.RunTo(again + 1.5);
         Assert.False(fade.ActiveSelf);
     }
 

@@ -23,7 +23,7 @@ public class SelfDestructTests
     {
         var (t, obj, started) = Started(new SelfDestruct { selfdestruct_in = seconds });
 
-        t.RunUntil(started + after);
+        t.RunTo(started + after);
 
         Assert.Equal(gone, obj.IsDestroyed);
     }
@@ -33,9 +33,9 @@ public class SelfDestructTests
     {
         var (t, obj, started) = Started(new SelfDestruct());
 
-        t.RunUntil(started + 3.95);
+        t.RunTo(started + 3.95);
         Assert.False(obj.IsDestroyed);
-        t.RunUntil(started + 4.0);
+        t.RunTo(started + 4.0);
         Assert.True(obj.IsDestroyed);
     }
 

@@ -13,12 +13,12 @@ public sealed class FirstRunTests
     ];
 
     [Theory]
-    [InlineData(RealLevelRig.Meadow)]
-    [InlineData(RealLevelRig.Forest)]
+    [InlineData(SceneRig.Meadow)]
+    [InlineData(SceneRig.Forest)]
     public void A_level_opened_first_on_a_fresh_store_writes_the_menus_defaults_before_it_reads_them(int index)
     {
         var store = new RecordingStore();
-        var rig = RealLevelRig.Start(index, firstRunDone: false, store: store);
+        var rig = SceneRig.Start(index, firstRunDone: false, store: store);
 
         Assert.Equal(Defaults, store.Writes.Take(Defaults.Length));
         Assert.False(rig.Find("Cover1").ActiveSelf, "ability 1 is unlocked from the first run");
@@ -37,7 +37,7 @@ public sealed class FirstRunTests
         store.SetInt(StoreKeys.Music, 0);
         store.Writes.Clear();
 
-        var rig = RealLevelRig.Start(RealLevelRig.Meadow, firstRunDone: false, store: store);
+        var rig = SceneRig.Start(SceneRig.Meadow, firstRunDone: false, store: store);
 
         Assert.DoesNotContain(store.Writes, w => Defaults.Select(d => d.Item1).Contains(w.Key));
         Assert.Equal(0, rig.Cash);

@@ -15,7 +15,7 @@ public sealed class PlayerCashTests
     [InlineData(Full)]
     public void The_level_clear_and_its_doubled_gold_video_fill_the_purse_and_no_further(int cash)
     {
-        var rig = RealLevelRig.Start(RealLevelRig.Forest, s => s.SetInt(StoreKeys.PlayerCash, cash));
+        var rig = SceneRig.Start(SceneRig.Forest, s => s.SetInt(StoreKeys.PlayerCash, cash));
         rig.DefeatEnemies(rig.Info.EnemiesToKill);
         rig.RunFor(2.1f);
         Assert.Equal(Full, rig.Cash);
@@ -29,8 +29,8 @@ public sealed class PlayerCashTests
     [Fact]
     public void The_survival_cash_award_fills_the_purse_and_no_further()
     {
-        var rig = LevelRig.Start(new LevelKind { IsSurvival = true, LevelGoldEarned = 1500 }, prepare: s => s.SetInt(StoreKeys.PlayerCash, Full - 1));
-        rig.Master.GiveReward(1);
+        var rig = SceneRig.Fixture(new LevelKind { IsSurvival = true, LevelGoldEarned = 1500 }, prepare: s => s.SetInt(StoreKeys.PlayerCash, Full - 1));
+        rig.Level.GiveReward(1);
         Assert.Equal(Full, rig.Cash);
     }
 
@@ -40,7 +40,7 @@ public sealed class PlayerCashTests
     [InlineData(nameof(MainMenuController.GiveReward))]
     public void The_menus_cash_pack_premium_and_video_fill_the_purse_and_no_further(string handler)
     {
-        var rig = MenuRig.Start(prepare: s =>
+        var rig = SceneRig.StartMenu(prepare: s =>
         {
             FirstRunDefaults.Write(s);
             s.SetInt(StoreKeys.PlayerCash, Full - 5);

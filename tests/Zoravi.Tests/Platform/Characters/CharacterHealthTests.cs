@@ -8,8 +8,8 @@ public sealed class CharacterHealthTests
     [Fact]
     public void An_enemy_dies_once_drops_its_look_at_tag_and_takes_no_more_hits()
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(0f, 0f, -5f)] });
-        var enemy = rig.Enemies.Single();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(0f, 0f, -5f)] });
+        var enemy = rig.EnemyCharacters.Single();
         var deaths = new List<GameObject>();
         var hits = 0;
         enemy.OnDeath += deaths.Add;
@@ -34,7 +34,7 @@ public sealed class CharacterHealthTests
     [Fact]
     public void Her_health_is_full_at_her_first_frame_after_the_level_raised_her_maximum()
     {
-        var rig = CombatRig.Start(prepare: s => s.SetInt("HealthLevel", 4));
+        var rig = SceneRig.Combat(prepare: s => s.SetInt("HealthLevel", 4));
 
         Assert.Equal(CombatFixture.HeroineBaseHealth + 140, rig.Hero.MaxHealth);
         Assert.Equal(rig.Hero.MaxHealth, rig.Hero.CurrentHealth);
@@ -46,7 +46,7 @@ public sealed class CharacterHealthTests
     [InlineData(-1000, 0)]  // lowering to 0 is a death
     public void Changing_health_stays_within_zero_and_the_maximum(int change, int expected)
     {
-        var rig = CombatRig.Start(prepare: s => s.SetInt("HealthLevel", 3));
+        var rig = SceneRig.Combat(prepare: s => s.SetInt("HealthLevel", 3));
         rig.Hero.ChangeMaxHealth(-70); // 320 - 70
         Assert.Equal(250, rig.Hero.CurrentHealth);
         rig.Hero.ChangeHealth(-50);
@@ -60,7 +60,7 @@ public sealed class CharacterHealthTests
     [Fact]
     public void Raising_her_health_after_death_revives_her_and_a_later_death_is_raised_again()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var deaths = 0;
         var revivals = 0;
         rig.Hero.OnDeath += _ => deaths++;
@@ -73,7 +73,7 @@ public sealed class CharacterHealthTests
         Assert.True(anim.GetBool("IsDead"));
         Assert.Equal(HeroController.PlayerTag, rig.Heroine.Tag);
 
-        rig.Hero.ChangeHealth(rig.Controller.DefaultHealth);
+        rig.Hero.ChangeHealth(rig.Zoravi.DefaultHealth);
         Assert.False(rig.Hero.IsDead);
         Assert.Equal(100, rig.Hero.CurrentHealth);
         Assert.Equal(1, revivals);
@@ -86,7 +86,7 @@ public sealed class CharacterHealthTests
     [Fact]
     public void A_hit_starts_one_reaction_that_a_stream_of_hits_does_not_restart()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var anim = rig.Heroine.GetComponent<Animator>()!;
 
         rig.Hero.TakeDamage(new DamageRecord(5));

@@ -5,15 +5,15 @@ namespace Zoravi.Tests.Platform.Characters;
 
 public sealed class EnemyBrainTests
 {
-    private static (CombatRig Rig, EnemyCharacter Enemy) Arena(float distance)
+    private static (SceneRig Rig, EnemyCharacter Enemy) Arena(float distance)
     {
-        var rig = CombatRig.Start(new CombatSetup { Enemies = [new Vector3(0f, 0f, -distance)], EnemyBrains = true });
-        var enemy = rig.Enemies.Single();
+        var rig = SceneRig.Combat(new CombatSetup { Enemies = [new Vector3(0f, 0f, -distance)], EnemyBrains = true });
+        var enemy = rig.EnemyCharacters.Single();
         enemy.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitZ, Vector3.UnitY); // facing her
         return (rig, enemy);
     }
 
-    private static float Distance(CombatRig rig, EnemyCharacter enemy)
+    private static float Distance(SceneRig rig, EnemyCharacter enemy)
     {
         var d = enemy.Transform.Position - rig.Heroine.Transform.Position;
         d.Y = 0f;

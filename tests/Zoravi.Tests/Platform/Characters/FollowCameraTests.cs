@@ -5,7 +5,7 @@ namespace Zoravi.Tests.Platform.Characters;
 
 public sealed class FollowCameraTests
 {
-    private static float PivotDistance(CombatRig rig)
+    private static float PivotDistance(SceneRig rig)
     {
         var camera = rig.Camera;
         var pivot = rig.Heroine.Transform.Position + new Vector3(0f, camera.CurrentState.Height, 0f);
@@ -15,7 +15,7 @@ public sealed class FollowCameraTests
     [Fact]
     public void It_starts_behind_her_in_the_default_state_and_switches_states_by_name()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var input = rig.World.FindObjectOfType<HeroInput>()!;
         Assert.Equal(FollowCamera.DefaultState, rig.Camera.CurrentStateName);
         Assert.Equal(6f, PivotDistance(rig), 2);
@@ -38,7 +38,7 @@ public sealed class FollowCameraTests
     [InlineData(false, 0f)]
     public void The_lock_eases_it_behind_her_facing(bool locked, float expectedYaw)
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         rig.Heroine.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, 90f, 0f));
 
         rig.Camera.LockCamera = locked;
@@ -52,7 +52,7 @@ public sealed class FollowCameraTests
     [Fact]
     public void Turn_behind_swings_it_at_once()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         rig.Heroine.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, -120f, 0f));
 
         rig.Camera.TurnBehindTarget();
@@ -67,7 +67,7 @@ public sealed class FollowCameraTests
     [InlineData(1130f, 570f, 0f)]   // starting on the basic attack button: the drag belongs to the button
     public void A_drag_turns_it_only_when_it_starts_on_the_free_screen(float x, float y, float expectedTurn)
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var input = rig.World.Input;
         var before = rig.Camera.Yaw;
 
@@ -87,7 +87,7 @@ public sealed class FollowCameraTests
     [Fact]
     public void The_right_mouse_button_turns_it_and_the_mouse_alone_does_not()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var input = rig.World.Input;
         input.SetMousePosition(new Vector2(600f, 300f));
         rig.T.Step();

@@ -12,7 +12,7 @@ public sealed class HeroMovementTests
     [InlineData(180f, -1f, 0f, 1f, 0f)]    // left of a camera facing +Z is +X
     public void She_moves_relative_to_the_camera(float cameraYaw, float stickX, float stickY, float dirX, float dirZ)
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         rig.Camera.Yaw = cameraYaw;
         rig.T.Step();
         var from = rig.Heroine.Transform.Position;
@@ -37,7 +37,7 @@ public sealed class HeroMovementTests
     [InlineData(1f, 2f)]       // run speed
     public void Stick_length_picks_walk_or_run_speed(float stick, float shareOfWalk)
     {
-        var rig = CombatRig.Start(prepare: s => s.SetInt("MovementLevel", 5));
+        var rig = SceneRig.Combat(prepare: s => s.SetInt("MovementLevel", 5));
         var speed = rig.Hero.FreeSpeed;
         Assert.Equal(new MovementSpeed().WalkSpeed + 1.5f, speed.WalkSpeed);
         var expected = stick <= 0.5f ? speed.WalkSpeed * shareOfWalk : speed.RunSpeed;
@@ -48,7 +48,7 @@ public sealed class HeroMovementTests
     [Fact]
     public void Keys_drive_her_through_the_hero_input_and_feed_InputMagnitude()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         var anim = rig.Heroine.GetComponent<Animator>()!;
         var from = rig.Heroine.Transform.Position;
 
@@ -68,11 +68,11 @@ public sealed class HeroMovementTests
     [Fact]
     public void An_attack_holds_her_still_and_a_dead_heroine_does_not_move()
     {
-        var rig = CombatRig.Start();
+        var rig = SceneRig.Combat();
         rig.World.Input.Hold(Key.W);
         rig.RunFor(0.2f);
 
-        rig.Controller.PlayAttack1();
+        rig.Zoravi.PlayAttack1();
         var at = rig.Heroine.Transform.Position;
         rig.RunFor(0.5f);
         Assert.True(rig.Hero.IsMovementLocked);

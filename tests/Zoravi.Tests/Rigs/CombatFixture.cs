@@ -1,7 +1,7 @@
 using Zoravi.Game;
 using Zoravi.Platform;
 
-namespace Zoravi.Tests.Game.combat;
+namespace Zoravi.Tests;
 
 /// <summary>What a combat fixture scene holds besides the heroine's controller.</summary>
 public sealed record CombatSetup

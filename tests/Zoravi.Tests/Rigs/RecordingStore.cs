@@ -1,4 +1,4 @@
-namespace Zoravi.Tests.Game.menu;
+namespace Zoravi.Tests;
 
 /// <summary>A memory store that writes down every write, in order.</summary>
 public sealed class RecordingStore : IStore

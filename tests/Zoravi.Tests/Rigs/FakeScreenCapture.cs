@@ -1,4 +1,4 @@
-namespace Zoravi.Tests.Game.menu;
+namespace Zoravi.Tests;
 
 /// <summary>A screen of a set size whose every frame is a gradient, so its picture can be checked pixel by pixel.</summary>
 public sealed class FakeScreenCapture(int width, int height) : IScreenCapture

@@ -2,7 +2,7 @@ using Zoravi.Content;
 using Zoravi.Game;
 using Zoravi.Platform;
 
-namespace Zoravi.Tests.Game.level;
+namespace Zoravi.Tests;
 
 /// <summary>What kind of level a fixture scene is.</summary>
 public sealed record LevelKind

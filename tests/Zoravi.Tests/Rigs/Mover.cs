@@ -1,4 +1,4 @@
-namespace Zoravi.Tests.Game.combat;
+namespace Zoravi.Tests;
 
 /// <summary>Flies its object along its own forward at a fixed speed, each physics step.</summary>
 public sealed class Mover : Behaviour
