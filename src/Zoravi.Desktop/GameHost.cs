@@ -1,6 +1,7 @@
 using Zoravi.Content;
 using Zoravi.Content.Audio;
 using Zoravi.Desktop.Audio;
+using Zoravi.Game;
 using Zoravi.Platform;
 using static Raylib_cs.Raylib;
 using Rl = Raylib_cs;
@@ -68,7 +69,7 @@ internal static class GameHost
             Seed = options.Seed ?? Environment.TickCount,
         });
         world.System = SystemInfoReader.Read(GetScreenWidth(), GetScreenHeight(), IsWindowState(Rl.ConfigFlags.BorderlessWindowMode));
-        if (options.Quality is { } quality) world.Quality.Level = quality;
+        if (options.Quality is { } quality) GameOptions.StartAtGraphics(world, quality);
 
         var capture = new ScreenCapture();
         var screenshots = new ScreenshotSaver(capture, log);

@@ -54,6 +54,21 @@ public static class GameOptions
     }
 
     /// <summary>
+    /// A starting quality chosen outside the game (the desktop's --quality): stored as the settings
+    /// page stores it, so the menu or level that opens applies it rather than replacing it. The
+    /// first-run defaults go in first, as they would otherwise overwrite it at that scene's start.
+    /// </summary>
+    public static void StartAtGraphics(World world, int level)
+    {
+        ArgumentNullException.ThrowIfNull(world);
+        ArgumentOutOfRangeException.ThrowIfNegative(level);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(level, 2);
+        FirstRunDefaults.WriteIfFirstRun(world.Store);
+        world.Store.SetInt(StoreKeys.Graphics, level);
+        world.Quality.Level = level;
+    }
+
+    /// <summary>
     /// The option buttons 0–6 of a settings page: sound off/on, music off/on, graphics low/medium/high.
     /// Each stores its value and re-applies that option; other indices belong to the page itself.
     /// </summary>
