@@ -23,7 +23,8 @@ public static class PreviewScenes
     {
         foreach (var (name, build) in Environments)
             catalog.AddNamed(Prefix + name, b => Environment(b, build));
-        catalog.AddNamed(Characters, BuildCharacters);
+        catalog.AddNamed(Characters, b => BuildCharacters(b, new Vector3(0f, 3.2f, 9f), new Vector3(0f, 1.6f, 0f)));
+        catalog.AddNamed(Prefix + "close", b => BuildCharacters(b, new Vector3(1.4f, 1.6f, 3.6f), new Vector3(1.2f, 0.8f, 0f)));
     }
 
     private static void Environment(SceneBuilder b, Action<SceneBuilder> build)
@@ -35,7 +36,7 @@ public static class PreviewScenes
         camera.AddComponent(new PreviewOrbit { Centre = new Vector3(0f, 1f, 0f), Radius = 34f, Height = 13f, DegreesPerSecond = 9f });
     }
 
-    private static void BuildCharacters(SceneBuilder b)
+    private static void BuildCharacters(SceneBuilder b, Vector3 eye, Vector3 lookAt)
     {
         MeadowEnvironment.Build(b);
         (Template Model, float X, float Yaw)[] lineup =
@@ -52,10 +53,21 @@ public static class PreviewScenes
             obj.Transform.Rotation = PoseMath.Euler(0f, 180f + yaw, 0f);
             b.Add(obj);
         }
+        // Pip caged, and Pip freed (no container: saved from the first frame).
+        var cage = b.Add(CageModel.Template.Build());
+        cage.Transform.Position = new Vector3(0.2f, 0f, 0f);
+        var caged = b.Add(PipModel.Template.Build());
+        caged.Transform.Position = cage.Transform.Position;
+        caged.Transform.Rotation = PoseMath.Euler(0f, 160f, 0f);
+        caged.GetComponent<NPCmanager>()!.EnemyContainer = cage;
+        var freed = b.Add(PipModel.Template.Build());
+        freed.Transform.Position = new Vector3(2.2f, 0f, 0.5f);
+        freed.Transform.Rotation = PoseMath.Euler(0f, 200f, 0f);
+
         var camera = b.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
-        camera.Transform.Position = new Vector3(0f, 3.2f, 9f);
-        camera.Transform.LookAt(new Vector3(0f, 1.6f, 0f));
+        camera.Transform.Position = eye;
+        camera.Transform.LookAt(lookAt);
         camera.AddComponent(new Camera { FieldOfView = 50f, Far = 200f });
     }
 }
