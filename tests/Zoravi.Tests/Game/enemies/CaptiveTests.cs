@@ -96,16 +96,16 @@ public sealed class CaptiveTests
     [Fact]
     public void The_cage_breaks_in_the_frame_the_kill_target_is_reached()
     {
-        var rig = LevelRig.Start(new LevelKind { EnemiesToKill = 2, IsNPC = true });
+        var rig = SceneRig.Fixture(new LevelKind { EnemiesToKill = 2, IsNPC = true });
         var cage = rig.World.Add(CageModel.Template.Build());
         rig.T.Step();
         var breaker = cage.GetComponent<CageBreak>()!;
-        Assert.Same(rig.Master, breaker.Level);
+        Assert.Same(rig.Level, breaker.Level);
 
-        rig.Master.EnemyKilled();
+        rig.Level.EnemyKilled();
         rig.T.Step();
         Assert.False(breaker.IsBroken);
-        rig.Master.EnemyKilled();
+        rig.Level.EnemyKilled();
         rig.T.Step();
         Assert.True(breaker.IsBroken);
         Assert.True(cage.IsDestroyed);
