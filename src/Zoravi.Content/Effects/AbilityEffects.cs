@@ -13,6 +13,13 @@ public static class AbilityEffects
     public const float OmegaFlameRadius = 4.5f;
     public const float ForceFieldRadius = 1.9f;
 
+    public const float BasicAttackSpeed = 21f;
+
+    public const float BasicAttackSeconds = 1.3f;
+
+    /// <summary>How far the basic bolt carries: beyond it the target ring shows the target out of reach.</summary>
+    public const float BasicAttackReach = BasicAttackSpeed * BasicAttackSeconds;
+
     public static Template OmegaFlame { get; } = new("Omega Flame", BuildOmegaFlame);
 
     public static Template WarpFire { get; } = new("Warp Fire", BuildWarpFire);
@@ -131,6 +138,7 @@ public static class AbilityEffects
         var root = EffectKit.Root("Warp Fire");
         EffectKit.Trigger(root, new SphereCollider { Radius = 0.5f });
         root.AddComponent(new EffectMotion { Speed = 17f });
+        root.AddComponent(new Homing { DegreesPerSecond = 200f });
         root.AddComponent(new RK_ZoraviDamageInflictor());
         root.AddComponent(new ImpactOnHit { Impact = ImpactEffects.Fire, DestroyOnHit = true });
 
@@ -310,7 +318,8 @@ public static class AbilityEffects
     {
         var root = EffectKit.Root("Basic Attack");
         EffectKit.Trigger(root, new SphereCollider { Radius = 0.35f });
-        root.AddComponent(new EffectMotion { Speed = 21f });
+        root.AddComponent(new EffectMotion { Speed = BasicAttackSpeed });
+        root.AddComponent(new Homing { DegreesPerSecond = 260f });
         root.AddComponent(new RK_ZoraviDamageInflictor());
         root.AddComponent(new ImpactOnHit { Impact = ImpactEffects.Spark, DestroyOnHit = true });
 
@@ -334,7 +343,7 @@ public static class AbilityEffects
             SimulationSpace = SimulationSpace.World,
         });
 
-        root.AddComponent(new SelfDestruct { selfdestruct_in = 1f });
+        root.AddComponent(new SelfDestruct { selfdestruct_in = BasicAttackSeconds });
         EffectKit.Sound(root, SoundBank.Shared.BasicAttack, 0.6f);
         return root;
     }

@@ -55,6 +55,8 @@ public static class LevelScene
         var ads = b.Create("Ads").AddComponent(new AdsManager { VideoGameID = settings.VideoGameId });
 
         var enemies = b.Create(EnemiesName);
+        // The brutes fight as a group: spaced out round her, at most two swinging at once.
+        enemies.AddComponent(new EnemyCoordinator { MaxSwinging = 2 });
         placeEnemies(new LevelStage(enemies));
 
         var music = b.Create("Music");

@@ -9,14 +9,17 @@ public sealed class LevelStage
 
     public int Count => Enemies.Transform.ChildCount;
 
-    public GameObject Melee(Vector3 position, float yaw = 180f) => Place(MeleeEnemyModel.Template, position, yaw);
+    /// <summary>Health one landed swing of this level's brutes takes from her.</summary>
+    public int MeleeSwingDamage { get; set; } = MeleeEnemyModel.DefaultSwingDamage;
 
-    public GameObject Bat(Vector3 position, float yaw = 180f) => Place(BatModel.Template, position, yaw);
+    public GameObject Melee(Vector3 position, float yaw = 180f) =>
+        Place(MeleeEnemyModel.Template.Name, MeleeEnemyModel.Build(MeleeSwingDamage), position, yaw);
 
-    private GameObject Place(Template template, Vector3 position, float yaw)
+    public GameObject Bat(Vector3 position, float yaw = 180f) => Place(BatModel.Template.Name, BatModel.Template.Build(), position, yaw);
+
+    private GameObject Place(string kind, GameObject enemy, Vector3 position, float yaw)
     {
-        var enemy = template.Build();
-        enemy.Name = $"{template.Name} {Count + 1}";
+        enemy.Name = $"{kind} {Count + 1}";
         enemy.Transform.SetParent(Enemies.Transform, worldPositionStays: false);
         enemy.Transform.LocalPosition = position;
         enemy.Transform.LocalRotation = PoseMath.Euler(0f, yaw, 0f);

@@ -49,6 +49,12 @@ public abstract class Character : Behaviour
 
     public float HealthFraction => (float)CurrentHealth / _maxHealth;
 
+    /// <summary>Game time until which hits are ignored (negative infinity: never yet).</summary>
+    public double InvulnerableUntil { get; set; } = double.NegativeInfinity;
+
+    /// <summary>True while hits pass through it harmlessly.</summary>
+    public bool IsInvulnerable => IsCreated && Time.Now < InvulnerableUntil;
+
     /// <summary>Raised with the character's object the moment it dies; once per death.</summary>
     public event Action<GameObject>? OnDeath;
 
@@ -63,11 +69,11 @@ public abstract class Character : Behaviour
 
     private bool IsCreated { get; set; }
 
-    /// <summary>Takes a hit: lowers health by its amount (never raises it) and reacts or dies.</summary>
+    /// <summary>Takes a hit: lowers health by its amount (never raises it) and reacts or dies; ignored while invulnerable.</summary>
     public void TakeDamage(DamageRecord damage)
     {
         ArgumentNullException.ThrowIfNull(damage);
-        if (IsDead) return;
+        if (IsDead || IsInvulnerable) return;
         LastDamage = damage;
         CurrentHealth = Math.Max(0, CurrentHealth - Math.Max(0, damage.DamageValue));
         OnReceiveDamage?.Invoke(damage);

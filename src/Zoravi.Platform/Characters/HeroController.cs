@@ -44,7 +44,12 @@ public sealed class HeroController : Character
     /// <summary>Seconds for "InputMagnitude" to follow the stick (a little ease keeps poses from popping).</summary>
     public float InputSmoothing { get; set; } = 0.08f;
 
+    /// <summary>Seconds of game time she cannot be hurt after coming back, so a revive is not a second death.</summary>
+    public float ReviveInvulnerability { get; set; } = 3f;
+
     protected override bool CanRevive => true;
+
+    protected override void Revived() => InvulnerableUntil = Time.Now + ReviveInvulnerability;
 
     protected override void OnStart()
     {

@@ -55,20 +55,6 @@ public sealed class CombatWiringTests
     }
 
     [Fact]
-    public void A_brute_in_reach_clubs_her_for_the_fixed_amount()
-    {
-        var r = SceneRig.Start(2);
-        r.Place(Vector3.Zero);
-        r.Isolate(2, new Vector3(0f, 0f, -3f));
-        var hits = new List<int>();
-        r.Hero.OnReceiveDamage += d => hits.Add(d.DamageValue);
-        r.RunFor(4f);
-
-        Assert.NotEmpty(hits);
-        Assert.All(hits, h => Assert.Equal(RK_DamageInflictor.FixedDamage, h));
-    }
-
-    [Fact]
     public void A_bat_fires_at_her_after_four_seconds_and_its_stream_hurts_her()
     {
         var r = SceneRig.Start(2);

@@ -51,12 +51,12 @@ public sealed partial class SceneRig
     /// (unless <paramref name="firstRunDone"/> is false: the store as given), changed by
     /// <paramref name="prepare"/>, and runs its first frame.
     /// </summary>
-    public static SceneRig Start(int index, Action<IStore>? prepare = null, bool online = true, bool firstRunDone = true, IStore? store = null)
+    public static SceneRig Start(int index, Action<IStore>? prepare = null, bool online = true, bool firstRunDone = true, IStore? store = null, int seed = 1)
     {
         store ??= new MemoryStore();
         if (firstRunDone) FirstRunDefaults.Write(store);
         prepare?.Invoke(store);
-        var t = new TestWorld(GameCatalog.Create(), store,
+        var t = new TestWorld(GameCatalog.Create(), store, seed,
             platform: TestWorld.Platform(new AdvertSettings { Online = online, PlainSeconds = 1f, RewardedSeconds = 2f, InterstitialLoadSeconds = 0.2f }));
         var rig = new SceneRig(t);
         rig.LoadAndStart(index);

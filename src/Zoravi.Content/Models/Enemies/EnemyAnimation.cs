@@ -19,7 +19,13 @@ public static class EnemyAnimation
     public const string DeadBool = "IsDead";
 
     /// <summary>Seconds of the melee swing; the brain's swing lasts as long.</summary>
-    public const float SwingSeconds = 1.1f;
+    public const float SwingSeconds = 1.3f;
+
+    /// <summary>Seconds of the swing's wind-up (club raised, glinting) before its hit window opens.</summary>
+    public const float WindUpSeconds = 0.5f;
+
+    /// <summary>Seconds into the swing at which its hit window closes.</summary>
+    public const float StrikeEndSeconds = 0.75f;
 
     public static AnimatorController Melee { get; } = AnimatorController.Create("Melee Enemy")
         .Layer("Base", l => l

@@ -15,6 +15,9 @@ public static class MeleeEnemyModel
     public const int BaseHealth = 400;
     public const float Height = 1.9f;
 
+    /// <summary>Health taken by one swing that lands, unless a level sets its own.</summary>
+    public const int DefaultSwingDamage = 20;
+
     private static readonly Color Hide = Color.FromHex("#7B5BB5");
     private static readonly Color Belly = Color.FromHex("#BFA3E6");
     private static readonly Color Bone = Color.FromHex("#F4E6C8");
@@ -22,9 +25,9 @@ public static class MeleeEnemyModel
     private static readonly Color Wood = Color.FromHex("#8A5A34");
     private static readonly Color Loincloth = Color.FromHex("#C4572F");
 
-    public static Template Template { get; } = new("Melee Enemy", Build);
+    public static Template Template { get; } = new("Melee Enemy", () => Build());
 
-    public static GameObject Build()
+    public static GameObject Build(int swingDamage = DefaultSwingDamage)
     {
         var root = new GameObject("Melee Enemy")
         {
@@ -32,6 +35,7 @@ public static class MeleeEnemyModel
             Layer = Layers.Enemy,
         };
         var renderers = new List<MeshRenderer>();
+        var clubParts = new List<MeshRenderer>();
 
         var body = Joint("Body", root.Transform, new Vector3(0f, 0.75f, 0f));
         Part("Torso", Shapes.Ball, Hide, new Vector3(0f, 0.35f, 0f), new Vector3(0.9f, 0.85f, 0.75f), body);
@@ -61,17 +65,26 @@ public static class MeleeEnemyModel
         // Held pointing forward and down, so the downswing ends with the club's head in front of it.
         club.LocalRotation = PoseMath.Euler(-60f, 0f, 0f);
         Part("Handle", Shapes.ThinTube, Wood, new Vector3(0f, 0f, -0.32f), new Vector3(0.09f, 0.62f, 0.09f), club, PoseMath.Euler(90f, 0f, 0f));
+        clubParts.Add(renderers[^1]);
         Part("Head", Shapes.Ball, Wood, new Vector3(0f, 0f, -0.68f), new Vector3(0.3f, 0.3f, 0.46f), club);
+        clubParts.Add(renderers[^1]);
         for (var i = 0; i < 4; i++)
         {
             var turn = PoseMath.Euler(0f, 0f, i * 90f);
             Part("Spike", Shapes.Spike, Bone, new Vector3(0f, 0f, -0.7f) + Vector3.Transform(new Vector3(0f, 0.17f, 0f), turn), new Vector3(0.08f, 0.14f, 0.08f), club, turn);
+            clubParts.Add(renderers[^1]);
         }
         var weapon = new GameObject("Weapon") { Layer = Layers.Effects };
         weapon.Transform.SetParent(club, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0f, 0f, -0.68f);
         weapon.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.7f });
-        weapon.AddComponent(new RK_DamageInflictor());
+        weapon.AddComponent(new MeleeWeapon { Damage = swingDamage, TargetTag = Tags.PlayerHitVolume });
+        var glint = new GameObject("WindUpGlint");
+        glint.Transform.SetParent(club, worldPositionStays: false);
+        glint.Transform.LocalPosition = new Vector3(0f, 0f, -0.7f);
+        Primitive.Create("Glint Core", Shapes.Ball, Paint.Additive(Color.FromHex("#FFD27A")), Vector3.Zero, new Vector3(0.55f), glint.Transform);
+        Primitive.Create("Glint Star", Shapes.Ring, Paint.Additive(Color.FromHex("#FF8A2A")), Vector3.Zero, new Vector3(1.1f, 0.6f, 1.1f), glint.Transform)
+            .Transform.LocalRotation = PoseMath.Euler(90f, 0f, 0f);
 
         var legLeft = Leg("LegLeft", body, -1f);
         var legRight = Leg("LegRight", body, 1f);
@@ -95,11 +108,14 @@ public static class MeleeEnemyModel
             LoseSightRange = 18f,
             AttackReach = 1.45f,
             MoveSpeed = 2.6f,
+            ChargeSpeed = 4.5f,
             SwingDuration = EnemyAnimation.SwingSeconds,
-            WeaponActiveFrom = 0.38f,
-            WeaponActiveTo = 0.66f,
-            AttackInterval = 2f,
+            WeaponActiveFrom = EnemyAnimation.WindUpSeconds,
+            WeaponActiveTo = EnemyAnimation.StrikeEndSeconds,
+            AttackInterval = 2.6f,
+            AttackIntervalJitter = 0.6f,
         });
+        root.AddComponent(new WindUpTell { Glint = glint, Club = [.. clubParts] });
         root.AddComponent(new GarbageCollector());
         root.AddComponent(new Animator { Controller = EnemyAnimation.Melee });
         root.AddComponent(new MeleePoser { Body = body, Head = head, ArmLeft = armLeft, ArmRight = armRight, LegLeft = legLeft, LegRight = legRight });

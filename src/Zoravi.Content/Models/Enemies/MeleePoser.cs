@@ -64,9 +64,11 @@ public sealed class MeleePoser : Behaviour
                 };
             case EnemyAnimation.Attack:
             {
-                var raise = PoseMath.Smooth(0f, 0.33f, p);
-                var strike = PoseMath.Smooth(0.34f, 0.52f, p);
-                var recover = PoseMath.Smooth(0.7f, 1f, p);
+                // Raised through the wind-up, down as the hit window opens, recovered by the end.
+                const float windUp = EnemyAnimation.WindUpSeconds / EnemyAnimation.SwingSeconds;
+                var raise = PoseMath.Smooth(0f, windUp * 0.85f, p);
+                var strike = PoseMath.Smooth(windUp, windUp + 0.14f, p);
+                var recover = PoseMath.Smooth(0.72f, 1f, p);
                 return new BodyPose
                 {
                     ArmRightSwing = (160f * raise * (1f - strike) + 62f * strike) * (1f - recover) + 20f * recover,

@@ -55,8 +55,8 @@ public sealed class RealLevelReviveTests
         Assert.Equal(["ReviveFadeOut"], rig.PanelsShown());
         Assert.Equal(1f, rig.Scale);
 
-        // Alive again means she can die again, and be offered the revive again.
-        rig.RunFor(1f);
+        // Alive again means she can die again (once the grace after a revive is over), and be offered the revive again.
+        rig.RunFor(3.1f);
         rig.StrikeHerDown();
         rig.RunFor(2.05f);
         Assert.True(rig.Shown("RevivePanel"));

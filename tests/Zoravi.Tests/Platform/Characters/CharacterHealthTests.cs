@@ -79,6 +79,7 @@ public sealed class CharacterHealthTests
         Assert.Equal(1, revivals);
         Assert.False(anim.GetBool("IsDead"));
 
+        rig.RunFor(rig.Hero.ReviveInvulnerability + 0.05f); // past the grace after a revive
         rig.Hero.TakeDamage(new DamageRecord(100));
         Assert.Equal(2, deaths);
     }

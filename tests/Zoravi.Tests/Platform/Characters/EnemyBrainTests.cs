@@ -43,7 +43,7 @@ public sealed class EnemyBrainTests
         Assert.Equal(EnemyBrainState.Attack, enemy.State);
 
         var shown = new List<float>();
-        for (var i = 0; i < 150; i++) // 2.5 s: two swings 1.8 s apart
+        for (var i = 0; i < 200; i++) // 3.3 s: two swings 2.4 s apart
         {
             rig.T.Step();
             if (weapon.ActiveSelf && enemy.State == EnemyBrainState.Attack) shown.Add(enemy.SwingTime);
@@ -56,22 +56,29 @@ public sealed class EnemyBrainTests
     }
 
     [Fact]
-    public void A_hit_staggers_it_out_of_a_swing_and_it_fights_on_afterwards()
+    public void A_begun_swing_is_not_broken_by_a_hit_but_a_hit_between_swings_staggers_it()
     {
         var (rig, enemy) = Arena(1.5f);
-        rig.RunFor(0.45f);
-        Assert.True(enemy.Weapon!.ActiveSelf);
+        rig.RunFor(0.2f);
+        Assert.True(enemy.IsWindingUp);
+        var health = rig.Hero.CurrentHealth;
 
+        enemy.TakeDamage(new DamageRecord(10)); // in the wind-up: the blow still comes
+        rig.RunFor(0.5f);
+        Assert.Equal(EnemyBrainState.Attack, enemy.State);
+        Assert.Equal(health - 50, rig.Hero.CurrentHealth);
+
+        rig.RunFor(enemy.SwingDuration - 0.6f); // the swing is over; it waits for its next one
+        Assert.NotEqual(EnemyBrainState.Attack, enemy.State);
         enemy.TakeDamage(new DamageRecord(10));
         rig.T.Step();
         Assert.Equal(EnemyBrainState.Stagger, enemy.State);
-        Assert.False(enemy.Weapon.ActiveSelf);
-        var health = rig.Hero.CurrentHealth;
-
+        Assert.False(enemy.Weapon!.ActiveSelf);
         rig.RunFor(enemy.HitReactionTime - 0.05f);
         Assert.Equal(EnemyBrainState.Stagger, enemy.State);
-        rig.RunFor(2f);
-        Assert.Equal(health - 50, rig.Hero.CurrentHealth);
+
+        rig.RunFor(2.5f);
+        Assert.Equal(health - 100, rig.Hero.CurrentHealth); // and it fights on
     }
 
     [Fact]

@@ -1,0 +1,39 @@
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// Bends an aimed projectile towards the enemy it was aimed at, so a shot at a walking brute
+/// still lands: each frame it turns its forward axis towards the target's aim point by at most
+/// <see cref="DegreesPerSecond"/>. The target is the heroine's aim when the projectile is made;
+/// a dead or removed target leaves it flying straight.
+/// </summary>
+public sealed class Homing : Behaviour
+{
+    public float DegreesPerSecond = 240f;
+
+    public Transform? Target { get; set; }
+
+    protected override void OnCreate()
+    {
+        if (Target is null && FindWithTag(ZoraviController.MasterTag)?.GetComponent<ZoraviController>() is { } master)
+            Target = master.currentTarget;
+    }
+
+    protected override void OnUpdate()
+    {
+        var dt = Time.DeltaTime;
+        if (dt <= 0f || Target is null) return;
+        if (Target.GameObject.IsDestroyed || Target.GameObject.GetComponent<Character>() is { IsDead: true })
+        {
+            Target = null;
+            return;
+        }
+        if (Aiming.AimPoint(Target) is not { } point) return;
+        var to = point - Transform.Position;
+        if (to.LengthSquared() < 1e-4f) return;
+        var facing = MathUtil.LookRotation(Vector3.Normalize(to), MathUtil.Up);
+        Transform.Rotation = MathUtil.RotateTowards(Transform.Rotation, facing, DegreesPerSecond * dt);
+    }
+}

@@ -1,0 +1,241 @@
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// Plays a story level as a first-time player would, through a player's controls only: a finger
+/// on the on-screen joystick, taps on the attack buttons and on the panels' buttons. What it
+/// decides from is what the screen shows: where the heroine and the enemies stand, which buttons
+/// are ready, a brute raising its club. Call <see cref="BeforeFrame"/> once before every frame;
+/// its touches are latched at that frame's start. Its small human delays come from its own seed.
+/// </summary>
+public sealed class AutoPlayer
+{
+    private const int StickFinger = 41;
+    private const int AttackFinger = 42;
+    private const int AbilityFinger = 43;
+    private const int PanelFinger = 44;
+
+    private readonly World _world;
+    private readonly GameRandom _random;
+    private readonly Dictionary<int, long> _lastTap = [];
+    private bool _stickHeld;
+    private double _reactAt = double.NegativeInfinity;
+    private EnemyCharacter? _seenWindingUp;
+
+    public AutoPlayer(World world, int seed = 1, AutoPlayStyle style = AutoPlayStyle.Fight)
+    {
+        _world = world ?? throw new ArgumentNullException(nameof(world));
+        _random = new GameRandom(seed);
+        Style = style;
+    }
+
+    public AutoPlayStyle Style { get; }
+
+    /// <summary>Fight: keeps to this distance from the closest enemy before it presses attacks.</summary>
+    public float EngageDistance { get; set; } = 6f;
+
+    /// <summary>Warp Fire is pressed only when the closest enemy is this near.</summary>
+    public float WarpFireDistance { get; set; } = 11f;
+
+    /// <summary>Steps back out of reach when a brute near her raises its club (a player who has learnt the tell).</summary>
+    public bool StepsBackFromSwings { get; set; } = true;
+
+    /// <summary>On the revive offer: true watches the video, false gives up.</summary>
+    public bool ReviveWhenDown { get; set; }
+
+    public int Deaths { get; private set; }
+
+    public int AttackPresses { get; private set; }
+
+    public int WarpFirePresses { get; private set; }
+
+    /// <summary>Swings it saw coming and stepped back from.</summary>
+    public int Dodges { get; private set; }
+
+    private bool _wasDead;
+
+    /// <summary>Reads the scene and writes the input of the coming frame.</summary>
+    public void BeforeFrame()
+    {
+        var level = _world.FindWithTag(MasterController.ControllerTag)?.GetComponent<MasterController>();
+        var master = _world.FindWithTag(ZoraviController.MasterTag)?.GetComponent<ZoraviController>();
+        if (level is null || master is null || master.Player is null || master.Player.IsDestroyed)
+        {
+            LetGoOfStick();
+            return;
+        }
+        var hero = master.Player.GetComponent<HeroController>();
+        if (hero is null) return;
+        if (hero.IsDead && !_wasDead) Deaths++;
+        _wasDead = hero.IsDead;
+
+        if (AnswerPanel(level)) return;
+        if (hero.IsDead || _world.Time.Scale <= 0f)
+        {
+            LetGoOfStick();
+            return;
+        }
+        Fight(master, hero);
+    }
+
+    /// <summary>Taps through a panel on show; true when one was on show.</summary>
+    private bool AnswerPanel(MasterController level)
+    {
+        if (Shown(level.TutorialPanel))
+        {
+            LetGoOfStick();
+            TapNamed(level.TutorialPanel, "NextButton");
+            return true;
+        }
+        if (Shown(level.RevivePanel))
+        {
+            LetGoOfStick();
+            if (_world.Services.Find<SimulatedAdvertScreen>() is { IsShowing: true } ads)
+            {
+                if (ads.Current is { CanClose: true } advert) TapNamed(advert.GameObject, "Close");
+                return true;
+            }
+            TapNamed(level.RevivePanel, ReviveWhenDown ? "ReviveButton" : "GiveUpButton");
+            return true;
+        }
+        if (Shown(level.LevelClearPanel) || Shown(level.LevelFailedPanel) || Shown(level.LevelPausePanel))
+        {
+            LetGoOfStick();
+            return true;
+        }
+        return false;
+    }
+
+    private void Fight(ZoraviController master, HeroController hero)
+    {
+        var me = hero.Transform.Position;
+        var target = Closest(me, out var distance);
+        var threat = Style == AutoPlayStyle.Fight && StepsBackFromSwings ? Threat(me) : null;
+
+        if (threat is not null)
+        {
+            // A player sees the club go up and, a moment later, steps back out of its reach.
+            if (_seenWindingUp != threat)
+            {
+                _seenWindingUp = threat;
+                Dodges++;
+                _reactAt = _world.Time.Now + _random.Range(0.12f, 0.22f);
+            }
+            if (_world.Time.Now >= _reactAt)
+            {
+                var away = Flat(me - threat.Transform.Position);
+                if (away.LengthSquared() < 1e-4f) away = -hero.Transform.Forward;
+                Steer(master, Vector3.Normalize(Flat(away)));
+                return;
+            }
+        }
+        else
+        {
+            _seenWindingUp = null;
+        }
+
+        if (target is null)
+        {
+            LetGoOfStick();
+            return;
+        }
+
+        if (Style == AutoPlayStyle.Fight && distance > EngageDistance)
+        {
+            Steer(master, Vector3.Normalize(Flat(target.Transform.Position - me)));
+            return;
+        }
+        LetGoOfStick();
+        if (Ready(master.WarpFireButton) && distance <= WarpFireDistance && Tap(master.WarpFireButton, AbilityFinger)) WarpFirePresses++;
+        else if (Ready(master.AttackButton) && Tap(master.AttackButton, AttackFinger)) AttackPresses++;
+    }
+
+    /// <summary>The closest living enemy the heroine would turn to.</summary>
+    private GameObject? Closest(Vector3 me, out float distance)
+    {
+        GameObject? best = null;
+        distance = float.PositiveInfinity;
+        foreach (var enemy in _world.FindAllWithTag(Character.LookAtEnemyTag))
+        {
+            var d = Flat(enemy.Transform.Position - me).Length();
+            if (d < distance)
+            {
+                distance = d;
+                best = enemy;
+            }
+        }
+        return best;
+    }
+
+    /// <summary>A brute near enough to hit her that has begun a swing.</summary>
+    private EnemyCharacter? Threat(Vector3 me)
+    {
+        foreach (var enemy in _world.FindAllWithTag(Character.LookAtEnemyTag))
+        {
+            if (enemy.GetComponent<EnemyCharacter>() is not { UseMeleeBrain: true, State: EnemyBrainState.Attack } brute) continue;
+            if (brute.SwingTime >= brute.WeaponActiveTo) continue;
+            if (Flat(brute.Transform.Position - me).Length() <= brute.AttackReach + 1.4f) return brute;
+        }
+        return null;
+    }
+
+    /// <summary>Holds the stick towards a world direction, as seen through the follow camera.</summary>
+    private void Steer(ZoraviController master, Vector3 direction)
+    {
+        if (master.JoyStick.GetComponent<RectTransform>() is not { } rect || !master.JoyStick.ActiveInHierarchy) return;
+        var centre = rect.ScreenRect.Center;
+        if (!_stickHeld)
+        {
+            _world.Input.SetTouch(StickFinger, centre);
+            _stickHeld = true;
+            return;
+        }
+        var forward = Vector3.UnitZ * -1f;
+        if (_world.FindWithTag(Camera.MainCameraTag) is { } cam)
+        {
+            var f = Flat(cam.Transform.Forward);
+            if (f.LengthSquared() > 1e-6f) forward = Vector3.Normalize(f);
+        }
+        var right = Vector3.Cross(forward, MathUtil.Up);
+        var stick = new Vector2(Vector3.Dot(direction, right), Vector3.Dot(direction, forward));
+        var reach = Math.Min(rect.ScreenRect.Width, rect.ScreenRect.Height);
+        _world.Input.SetTouch(StickFinger, centre + new Vector2(stick.X, -stick.Y) * reach);
+    }
+
+    private void LetGoOfStick()
+    {
+        if (!_stickHeld) return;
+        _world.Input.EndTouch(StickFinger);
+        _stickHeld = false;
+    }
+
+    private static bool Ready(GameObject button) =>
+        button.ActiveInHierarchy && button.GetComponent<UiButton>() is { Interactable: true };
+
+    private static bool Shown(GameObject? panel) => panel is not null && !panel.IsDestroyed && panel.ActiveInHierarchy;
+
+    private void TapNamed(GameObject root, string name)
+    {
+        foreach (var obj in root.SelfAndDescendants())
+        {
+            if (obj.Name != name || !obj.ActiveInHierarchy) continue;
+            Tap(obj, PanelFinger);
+            return;
+        }
+    }
+
+    /// <summary>A finger down on the control's centre in the coming frame and up in the next; one tap per finger at a time.</summary>
+    private bool Tap(GameObject control, int finger)
+    {
+        var frame = _world.Input.Frame;
+        if (_lastTap.TryGetValue(finger, out var last) && frame - last < 3) return false;
+        if (control.GetComponent<RectTransform>() is not { } rect) return false;
+        _lastTap[finger] = frame;
+        _world.Input.Tap(rect.ScreenRect.Center, finger);
+        return true;
+    }
+
+    private static Vector3 Flat(Vector3 v) => new(v.X, 0f, v.Z);
+}

@@ -1,0 +1,67 @@
+using Zoravi.Content;
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Tests.Content.Play;
+
+/// <summary>
+/// The automatic player on the real levels, through the player's controls only: it clears the
+/// meadow on every seed without dying, whether or not it steps back from raised clubs; and
+/// standing still to snipe no longer keeps the brutes away.
+/// </summary>
+public sealed class AutoPlayerTests
+{
+    private sealed record Run(SceneRig Rig, AutoPlayer Player, bool Cleared, double Seconds, int LowestHealth, int BrutesThatReachedHer, float FurthestStep);
+
+    private static Run Play(int level, int seed, AutoPlayStyle style, bool stepsBack = true, float maxSeconds = 120f)
+    {
+        var r = SceneRig.Start(level, seed: seed);
+        var player = new AutoPlayer(r.World, seed, style) { StepsBackFromSwings = stepsBack };
+        var hero = r.Hero;
+        var start = hero.Transform.Position;
+        var lowest = hero.CurrentHealth;
+        var furthest = 0f;
+        var reached = new HashSet<EnemyCharacter>();
+        var brutes = r.World.FindObjectsOfType<EnemyCharacter>().Where(e => e.UseMeleeBrain).ToList();
+        for (var frame = 0; frame < maxSeconds * 60 && !r.Level.LevelClearPanel.ActiveSelf && !r.Level.LevelFailedPanel.ActiveSelf; frame++)
+        {
+            player.BeforeFrame();
+            r.Step();
+            lowest = Math.Min(lowest, hero.CurrentHealth);
+            furthest = Math.Max(furthest, Vector3.Distance(start, hero.Transform.Position));
+            foreach (var b in brutes)
+                if (!b.IsDestroyed && !b.IsDead && Vector3.Distance(b.Transform.Position, hero.Transform.Position) <= b.AttackReach + 0.5f) reached.Add(b);
+        }
+        return new Run(r, player, r.Level.LevelClearPanel.ActiveSelf, r.Now, lowest, reached.Count, furthest);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, true)]
+    [InlineData(3, true)]
+    [InlineData(4, true)]
+    [InlineData(1, false)]
+    [InlineData(2, false)]
+    [InlineData(3, false)]
+    public void It_clears_the_meadow_without_dying_on_every_seed(int seed, bool stepsBack)
+    {
+        var run = Play(SceneRig.Meadow, seed, AutoPlayStyle.Fight, stepsBack);
+
+        Assert.True(run.Cleared, $"not cleared after {run.Seconds:0.0} s, {run.Rig.Level.EnemiesKilled} kills");
+        Assert.Equal(0, run.Player.Deaths);
+        Assert.True(run.LowestHealth > 0);
+        Assert.True(run.Player.AttackPresses > 0 && run.Player.WarpFirePresses > 0, "it uses both the basic attack and Warp Fire");
+        Assert.Equal(100, run.Rig.Cash - MainMenuController.StartingCash);
+    }
+
+    [Theory]
+    [InlineData(SceneRig.Meadow)]
+    [InlineData(SceneRig.Forest)]
+    public void Standing_still_to_snipe_brings_the_brutes_down_on_her(int level)
+    {
+        var run = Play(level, 1, AutoPlayStyle.StandAndSnipe, maxSeconds: 90f);
+
+        Assert.True(run.FurthestStep < 0.5f, $"the sniper moved {run.FurthestStep:0.00} m");
+        Assert.True(run.BrutesThatReachedHer >= 3, $"only {run.BrutesThatReachedHer} brutes reached her");
+    }
+}
