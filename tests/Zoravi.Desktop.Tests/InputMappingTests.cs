@@ -13,8 +13,8 @@ public sealed class InputMappingTests
         public Stage(InputScriptPlayer? script = null)
         {
             World = new World(new WorldOptions { RethrowExceptions = true });
-            var canvas = World.Add(Widget.Canvas("Canvas"));
-            Button = Widget.Button("Button", canvas.Transform, Vector2.Zero, new Vector2(100f, 100f), new Vector2(200f, 80f), "Go", Color.White);
+            var canvas = World.Add(UiKit.Canvas("Canvas"));
+            Button = UiKit.Button(null, canvas, "Button", Vector2.Zero, new Vector2(100f, 100f), new Vector2(200f, 80f), "Go", Color.White);
             Button.OnClick(() => Clicks++);
             Button.GameObject.AddComponent(new UiKeyBinding { Target = Button }.Bind(Key.J));
             Input = new DesktopInput(script);

@@ -329,44 +329,43 @@ public static class RenderTestScene
     /// </summary>
     private static void Interface(SceneBuilder scene)
     {
-        var canvas = scene.Add(Widget.Canvas("Canvas"));
-        var root = canvas.Transform;
+        var canvas = scene.Add(UiKit.Canvas("Canvas"));
+        var root = canvas;
         var topLeft = Vector2.Zero;
 
-        var panel = Widget.Panel("Panel", root, topLeft, new Vector2(16f, 16f), new Vector2(310f, 420f)).Transform;
-        Widget.Label("Title", panel, topLeft, new Vector2(18f, 12f), new Vector2(274f, 44f), "服装选择", 34f, Widget.Gold, bold: true);
-        Widget.Label("Mode", panel, topLeft, new Vector2(18f, 60f), new Vector2(274f, 30f), "模式: Story · 关卡: 1", 22f);
-        Widget.Label("Latin", panel, topLeft, new Vector2(18f, 94f), new Vector2(274f, 56f), "Élan, Ça va? ¿Qué tal? Größe ½ · 3°C © Ærø ñ", 18f, new Color(0.85f, 0.88f, 0.95f), TextAnchor.UpperLeft);
+        var panel = UiKit.Panel(root, "Panel", topLeft, new Vector2(16f, 16f), new Vector2(310f, 420f), radius: 14f);
+        UiKit.Label(panel, "Title", topLeft, new Vector2(18f, 12f), new Vector2(274f, 44f), "服装选择", 34f, Palette.Gold, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Label(panel, "Mode", topLeft, new Vector2(18f, 60f), new Vector2(274f, 30f), "模式: Story · 关卡: 1", 22f, Color.White, TextAnchor.MiddleLeft);
+        UiKit.Label(panel, "Latin", topLeft, new Vector2(18f, 94f), new Vector2(274f, 56f), "Élan, Ça va? ¿Qué tal? Größe ½ · 3°C © Ærø ñ", 18f, new Color(0.85f, 0.88f, 0.95f), TextAnchor.UpperLeft);
 
-        Widget.Label("Health label", panel, topLeft, new Vector2(18f, 156f), new Vector2(120f, 22f), "Health", 18f);
-        Widget.Image("Health back", panel, topLeft, new Vector2(18f, 180f), new Vector2(274f, 18f), new Color(0.2f, 0.05f, 0.08f), Sprite.RoundedPanel(9f));
-        var health = Widget.Image("Health", panel, topLeft, new Vector2(18f, 180f), new Vector2(274f, 18f), Color.FromHex("#E8577D"), Sprite.RoundedPanel(9f));
+        UiKit.Label(panel, "Health label", topLeft, new Vector2(18f, 156f), new Vector2(120f, 22f), "Health", 18f, Color.White, TextAnchor.MiddleLeft);
+        Picture(panel, "Health back", topLeft, new Vector2(18f, 180f), new Vector2(274f, 18f), new Color(0.2f, 0.05f, 0.08f), Sprite.RoundedPanel(9f));
+        var health = Picture(panel, "Health", topLeft, new Vector2(18f, 180f), new Vector2(274f, 18f), Color.FromHex("#E8577D"), Sprite.RoundedPanel(9f));
         health.FillMethod = FillMethod.Horizontal;
         health.FillAmount = 0.68f;
         health.GameObject.AddComponent(new FillCycle { Image = health, Period = 6f, Offset = 0.68f });
 
-        var portraitFrame = Widget.Image("Portrait frame", panel, topLeft, new Vector2(18f, 212f), new Vector2(150f, 190f), new Color(0.16f, 0.18f, 0.28f, 0.9f), Sprite.RoundedPanel(12f));
-        Widget.Image("Portrait", portraitFrame.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 180f), Color.White, Sprite.Portrait(FigureModel));
+        var portraitFrame = Picture(panel, "Portrait frame", topLeft, new Vector2(18f, 212f), new Vector2(150f, 190f), new Color(0.16f, 0.18f, 0.28f, 0.9f), Sprite.RoundedPanel(12f));
+        Picture(portraitFrame.GameObject, "Portrait", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(140f, 180f), Color.White, Sprite.Portrait(FigureModel));
 
-        Widget.Image("Charge back", panel, topLeft, new Vector2(190f, 212f), new Vector2(26f, 190f), new Color(0.1f, 0.12f, 0.2f), Sprite.RoundedPanel(8f));
-        var charge = Widget.Image("Charge", panel, topLeft, new Vector2(190f, 212f), new Vector2(26f, 190f), Color.FromHex("#4CC9A6"), Sprite.RoundedPanel(8f));
+        Picture(panel, "Charge back", topLeft, new Vector2(190f, 212f), new Vector2(26f, 190f), new Color(0.1f, 0.12f, 0.2f), Sprite.RoundedPanel(8f));
+        var charge = Picture(panel, "Charge", topLeft, new Vector2(190f, 212f), new Vector2(26f, 190f), Color.FromHex("#4CC9A6"), Sprite.RoundedPanel(8f));
         charge.FillMethod = FillMethod.Vertical;
         charge.GameObject.AddComponent(new FillCycle { Image = charge, Period = 5f, Offset = 0.4f });
-        Widget.Image("Coin", panel, topLeft, new Vector2(232f, 212f), new Vector2(44f, 44f), Widget.Gold, Sprite.Icon(IconName.Coin));
-        Widget.Label("Gold", panel, topLeft, new Vector2(232f, 258f), new Vector2(90f, 26f), "12 500", 20f, Widget.Gold);
-        Widget.Image("Star", panel, topLeft, new Vector2(232f, 292f), new Vector2(44f, 44f), Color.FromHex("#FFE27A"), Sprite.Icon(IconName.Star));
-        Widget.Image("Lock", panel, topLeft, new Vector2(232f, 346f), new Vector2(44f, 44f), new Color(0.8f, 0.82f, 0.9f), Sprite.Icon(IconName.Lock));
+        Picture(panel, "Coin", topLeft, new Vector2(232f, 212f), new Vector2(44f, 44f), Palette.Gold, Sprite.Icon(IconName.Coin));
+        UiKit.Label(panel, "Gold", topLeft, new Vector2(232f, 258f), new Vector2(90f, 26f), "12 500", 20f, Palette.Gold, TextAnchor.MiddleLeft);
+        Picture(panel, "Star", topLeft, new Vector2(232f, 292f), new Vector2(44f, 44f), Color.FromHex("#FFE27A"), Sprite.Icon(IconName.Star));
+        Picture(panel, "Lock", topLeft, new Vector2(232f, 346f), new Vector2(44f, 44f), new Color(0.8f, 0.82f, 0.9f), Sprite.Icon(IconName.Lock));
 
         // Every icon the front end draws, in a strip along the top.
         var icons = Enum.GetValues<IconName>();
         var rows = (icons.Length + IconStripColumns - 1) / IconStripColumns;
-        var strip = Widget.Node("Icon strip", root, topLeft, IconStripOrigin,
-            new Vector2(IconStripColumns * IconPitch + IconStripPadding * 2f - 2f, rows * IconPitch + IconStripPadding * 2f - 2f));
-        strip.AddComponent(new UiImage { Color = Widget.PanelColor.WithAlpha(1f), Sprite = Sprite.RoundedPanel(10f) });
+        var strip = UiKit.Node(root, "Icon strip", topLeft, IconStripOrigin, new Vector2(IconStripColumns * IconPitch + IconStripPadding * 2f - 2f, rows * IconPitch + IconStripPadding * 2f - 2f));
+        strip.AddComponent(new UiImage { Color = Palette.Panel.WithAlpha(1f), Sprite = Sprite.RoundedPanel(10f) });
         foreach (var icon in icons)
         {
             var cell = IconCell(icon);
-            Widget.Image($"Icon {icon}", strip.Transform, topLeft, new Vector2(cell.X, cell.Y) - IconStripOrigin, new Vector2(cell.Width, cell.Height), Color.White, Sprite.Icon(icon));
+            Picture(strip, $"Icon {icon}", topLeft, new Vector2(cell.X, cell.Y) - IconStripOrigin, new Vector2(cell.Width, cell.Height), Color.White, Sprite.Icon(icon));
         }
 
         // Ability buttons with their icons; the first sweeps a cooldown, the last is locked.
@@ -375,13 +374,13 @@ public static class RenderTestScene
         var bottomRight = Vector2.One;
         for (var i = 0; i < abilities.Length; i++)
         {
-            var button = Widget.Button($"Ability {i + 1}", root, bottomRight, new Vector2(-190f - i * 84f, -24f), new Vector2(72f, 72f), "", new Color(0.12f, 0.14f, 0.22f, 0.92f));
+            var button = Captioned(root, $"Ability {i + 1}", bottomRight, new Vector2(-190f - i * 84f, -24f), new Vector2(72f, 72f), "", new Color(0.12f, 0.14f, 0.22f, 0.92f));
             button.GameObject.GetComponent<UiImage>()!.Sprite = Sprite.RoundedPanel(36f);
-            Widget.Image("Icon", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f), tints[i], Sprite.Icon(abilities[i]));
-            Widget.Label("Key", button.Transform, Vector2.One, new Vector2(-10f, -8f), new Vector2(20f, 18f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16f, Widget.Gold, TextAnchor.LowerRight, bold: true);
+            Picture(button.GameObject, "Icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(44f, 44f), tints[i], Sprite.Icon(abilities[i]));
+            UiKit.Label(button.GameObject, "Key", Vector2.One, new Vector2(-10f, -8f), new Vector2(20f, 18f), (i + 1).ToString(System.Globalization.CultureInfo.InvariantCulture), 16f, Palette.Gold, TextAnchor.LowerRight, bold: true);
             if (i == 0)
             {
-                var cover = Widget.Image("Cooldown", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), new Color(0f, 0f, 0f, 0.6f), Sprite.RoundedPanel(36f));
+                var cover = Picture(button.GameObject, "Cooldown", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), new Color(0f, 0f, 0f, 0.6f), Sprite.RoundedPanel(36f));
                 cover.FillMethod = FillMethod.Radial360;
                 cover.RaycastTarget = false;
                 cover.GameObject.AddComponent(new FillCycle { Image = cover, Period = 3f, Offset = 0.35f });
@@ -389,32 +388,44 @@ public static class RenderTestScene
             if (i == abilities.Length - 1)
             {
                 button.Interactable = false;
-                Widget.Image("Lock", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), new Color(0f, 0f, 0f, 0.55f), Sprite.RoundedPanel(36f));
-                Widget.Image("Lock icon", button.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f), Color.White, Sprite.Icon(IconName.Lock));
+                Picture(button.GameObject, "Lock", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(72f, 72f), new Color(0f, 0f, 0f, 0.55f), Sprite.RoundedPanel(36f));
+                Picture(button.GameObject, "Lock icon", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(34f, 34f), Color.White, Sprite.Icon(IconName.Lock));
             }
         }
-        var attack = Widget.Button("Attack", root, bottomRight, new Vector2(-24f, -24f), new Vector2(140f, 140f), "", Color.FromHex("#E8577D"));
+        var attack = Captioned(root, "Attack", bottomRight, new Vector2(-24f, -24f), new Vector2(140f, 140f), "", Color.FromHex("#E8577D"));
         attack.GameObject.GetComponent<UiImage>()!.Sprite = Sprite.RoundedPanel(70f);
-        Widget.Image("Sword", attack.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 80f), Color.White, Sprite.Icon(IconName.Attack));
-        Widget.Label("Key", attack.Transform, new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(120f, 22f), "J / Space", 16f, Widget.Gold, TextAnchor.LowerCenter, bold: true);
+        Picture(attack.GameObject, "Sword", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(80f, 80f), Color.White, Sprite.Icon(IconName.Attack));
+        UiKit.Label(attack.GameObject, "Key", new Vector2(0.5f, 1f), new Vector2(0f, -14f), new Vector2(120f, 22f), "J / Space", 16f, Palette.Gold, TextAnchor.LowerCenter, bold: true);
         attack.GameObject.AddComponent(new UiKeyBinding { Target = attack }.Bind(Key.J, Key.Space));
 
         // One button per look: as it rests, under the mouse, held by its key, switched off.
         var bottomLeft = new Vector2(0f, 1f);
-        Widget.Button("Normal", root, bottomLeft, new Vector2(16f, -40f), new Vector2(116f, 48f), "Normal", Color.FromHex("#4F9DE0"));
-        Widget.Button("Hover", root, bottomLeft, new Vector2(140f + 12f, -40f), new Vector2(116f, 48f), "Hover", Color.FromHex("#4F9DE0"));
-        var pressed = Widget.Button("Pressed", root, bottomLeft, new Vector2(264f + 24f, -40f), new Vector2(116f, 48f), "Pressed", Color.FromHex("#4F9DE0"));
+        Captioned(root, "Normal", bottomLeft, new Vector2(16f, -40f), new Vector2(116f, 48f), "Normal", Color.FromHex("#4F9DE0"));
+        Captioned(root, "Hover", bottomLeft, new Vector2(140f + 12f, -40f), new Vector2(116f, 48f), "Hover", Color.FromHex("#4F9DE0"));
+        var pressed = Captioned(root, "Pressed", bottomLeft, new Vector2(264f + 24f, -40f), new Vector2(116f, 48f), "Pressed", Color.FromHex("#4F9DE0"));
         pressed.GameObject.AddComponent(new UiKeyBinding { Target = pressed }.Bind(PressedKey));
-        var disabled = Widget.Button("Disabled", root, bottomLeft, new Vector2(388f + 36f, -40f), new Vector2(116f, 48f), "Disabled", Color.FromHex("#4F9DE0"));
+        var disabled = Captioned(root, "Disabled", bottomLeft, new Vector2(388f + 36f, -40f), new Vector2(116f, 48f), "Disabled", Color.FromHex("#4F9DE0"));
         disabled.Interactable = false;
 
         // A group at half opacity: everything in it fades together.
-        var faded = Widget.Node("Faded group", root, bottomLeft, new Vector2(16f, -100f), new Vector2(524f, 50f));
+        var faded = UiKit.Node(root, "Faded group", bottomLeft, new Vector2(16f, -100f), new Vector2(524f, 50f));
         faded.AddComponent(new CanvasGroup { Alpha = 0.45f });
-        Widget.Image("Faded back", faded.Transform, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(524f, 50f), Widget.PanelColor, Sprite.RoundedPanel(12f));
-        Widget.Label("Faded text", faded.Transform, new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(420f, 40f), "A canvas group at 45 % — 关卡", 20f);
+        Picture(faded, "Faded back", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(524f, 50f), Palette.Panel, Sprite.RoundedPanel(12f));
+        UiKit.Label(faded, "Faded text", new Vector2(0f, 0.5f), new Vector2(16f, 0f), new Vector2(420f, 40f), "A canvas group at 45 % — 关卡", 20f, Color.White, TextAnchor.MiddleLeft);
 
         canvas.AddComponent(new GuiSample());
+    }
+
+    /// <summary>A decorative image: it lets the pointer through to what is under it.</summary>
+    private static UiImage Picture(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color color, Sprite? sprite = null) =>
+        UiKit.Image(UiKit.Node(parent, name, anchor, position, size), color, sprite);
+
+    /// <summary>The kit's button with a white caption, whatever its face, and no click sound.</summary>
+    private static UiButton Captioned(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption, Color face, float fontSize = 22f)
+    {
+        var button = UiKit.Button(null, parent, name, anchor, position, size, caption, face, fontSize);
+        if (button.GameObject.GetComponentInChildren<UiText>() is { } text) text.Color = Color.White;
+        return button;
     }
 
     /// <summary>A field of mixed primitives on a grid behind the display, a third of them turning.</summary>

@@ -52,15 +52,15 @@ public static class LevelHud
         var bubbleBlast = AbilityButton(gameUiObject, "BubbleBlastButton", IconName.BubbleBlast, Color.FromHex("#5AB6F5"), Fan(3), zoravi.PlayAttack5, () => zoravi.BubbleBlastWaitTimeValue, Key.Digit4, covers);
         var omegaFlame = AbilityButton(gameUiObject, "OmegaFlameButton", IconName.OmegaFlame, Color.FromHex("#A84CFF"), Fan(4), zoravi.PlayAttack1, () => zoravi.OmegaFlameWaitTimeValue, Key.Digit5, covers);
 
-        var pause = UiKit.IconButton(gameUiObject, "PauseButton", IconName.Pause, TopRight, new Vector2(-24f, 24f), 76f, UiKit.Shade);
+        var pause = UiKit.HudButton(gameUiObject, "PauseButton", IconName.Pause, TopRight, new Vector2(-24f, 24f), 76f, Palette.Shade);
         pause.OnClick(level.LevelPaused);
         UiKit.KeyBadge(pause.GameObject, UiKit.Keys(pause.GameObject, Key.Escape, Key.P), BottomCentre);
 
-        var cameraLock = UiKit.IconButton(gameUiObject, "CameraLockButton", IconName.CameraUnlocked, TopRight, new Vector2(-120f, 28f), 68f, UiKit.Shade);
+        var cameraLock = UiKit.HudButton(gameUiObject, "CameraLockButton", IconName.CameraUnlocked, TopRight, new Vector2(-120f, 28f), 68f, Palette.Shade);
         cameraLock.OnClick(level.LockCamera);
         UiKit.KeyBadge(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, Key.C), BottomCentre);
 
-        var cameraZoom = UiKit.IconButton(gameUiObject, "CameraZoomButton", IconName.ZoomIn, TopRight, new Vector2(-210f, 28f), 68f, UiKit.Shade);
+        var cameraZoom = UiKit.HudButton(gameUiObject, "CameraZoomButton", IconName.ZoomIn, TopRight, new Vector2(-210f, 28f), 68f, Palette.Shade);
         cameraZoom.OnClick(level.ZoomCamera);
         UiKit.KeyBadge(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, Key.Z), BottomCentre);
 
@@ -71,42 +71,42 @@ public static class LevelHud
     private static (GameObject, Joystick) Joystick(GameObject parent)
     {
         const float size = 230f;
-        var obj = UiKit.Rect(parent, "JoyStick", BottomLeft, new Vector2(60f, -50f), new Vector2(size, size));
-        UiKit.Image(obj, UiKit.Shade, Sprite.RoundedPanel(size / 2f), catchesPointer: true);
+        var obj = UiKit.Node(parent, "JoyStick", BottomLeft, new Vector2(60f, -50f), new Vector2(size, size));
+        UiKit.Image(obj, Palette.Shade, Sprite.RoundedPanel(size / 2f), catchesPointer: true);
         var ring = UiKit.Fill(obj, "Ring", 34f);
-        UiKit.Image(ring, UiKit.Ink.WithAlpha(0.12f), Sprite.RoundedPanel(size / 2f - 34f));
-        var handle = UiKit.Rect(obj, "Handle", Centre, Vector2.Zero, new Vector2(96f, 96f));
-        UiKit.Image(handle, UiKit.Ink.WithAlpha(0.85f), Sprite.RoundedPanel(48f));
+        UiKit.Image(ring, Palette.CardText.WithAlpha(0.12f), Sprite.RoundedPanel(size / 2f - 34f));
+        var handle = UiKit.Node(obj, "Handle", Centre, Vector2.Zero, new Vector2(96f, 96f));
+        UiKit.Image(handle, Palette.CardText.WithAlpha(0.85f), Sprite.RoundedPanel(48f));
         var stick = obj.AddComponent(new Joystick { Handle = handle.GetComponent<RectTransform>(), DeadZone = 0.08f, Radius = 80f });
         // On a dark pill, as the other key captions are: bare text is lost on bright grass.
-        var pill = UiKit.Rect(obj, "Keys", new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(112f, 28f), new Vector2(0.5f, 1f));
-        UiKit.Image(pill, Color.FromHex("#0E0A1A").WithAlpha(0.85f), Sprite.RoundedPanel(9f));
-        UiKit.Text(pill, "Label", "W A S D", 18f, UiKit.Gold, Centre, Vector2.Zero, new Vector2(112f, 28f), bold: true);
+        var pill = UiKit.Node(obj, "Keys", new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(112f, 28f), new Vector2(0.5f, 1f));
+        UiKit.Image(pill, Palette.Night.WithAlpha(0.85f), Sprite.RoundedPanel(9f));
+        UiKit.Label(pill, "Label", Centre, Vector2.Zero, new Vector2(112f, 28f), "W A S D", 18f, Palette.Gold, bold: true);
         return (obj, stick);
     }
 
     /// <summary>Her portrait (the avatar container the ability controller fills), health and the kill count.</summary>
     private static GameObject PlayerFrame(GameObject parent, ZoraviController zoravi, MasterController level)
     {
-        var frame = UiKit.Rect(parent, "PlayerFrame", TopLeft, new Vector2(22f, 22f), new Vector2(440f, 112f));
-        UiKit.Image(frame, UiKit.Shade, Sprite.RoundedPanel(30f));
-        var ring = UiKit.Rect(frame, "AvatarRing", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(100f, 100f), new Vector2(0f, 0.5f));
-        UiKit.Image(ring, UiKit.Gold, Sprite.RoundedPanel(50f));
+        var frame = UiKit.Node(parent, "PlayerFrame", TopLeft, new Vector2(22f, 22f), new Vector2(440f, 112f));
+        UiKit.Image(frame, Palette.Shade, Sprite.RoundedPanel(30f));
+        var ring = UiKit.Node(frame, "AvatarRing", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(100f, 100f), new Vector2(0f, 0.5f));
+        UiKit.Image(ring, Palette.Gold, Sprite.RoundedPanel(50f));
         var avatar = UiKit.Fill(ring, "Avatar", 4f);
         UiKit.Image(avatar, Color.White, Sprite.RoundedPanel(46f));
 
-        UiKit.Text(frame, "Name", "HP", 20f, UiKit.Gold, TopLeft, new Vector2(124f, 16f), new Vector2(60f, 26f), TextAnchor.MiddleLeft, bold: true);
-        var back = UiKit.Rect(frame, "HealthBack", TopLeft, new Vector2(124f, 44f), new Vector2(296f, 24f));
-        UiKit.Image(back, Color.FromHex("#0E0A1A").WithAlpha(0.85f), Sprite.RoundedPanel(12f));
+        UiKit.Label(frame, "Name", TopLeft, new Vector2(124f, 16f), new Vector2(60f, 26f), "HP", 20f, Palette.Gold, TextAnchor.MiddleLeft, bold: true);
+        var back = UiKit.Node(frame, "HealthBack", TopLeft, new Vector2(124f, 44f), new Vector2(296f, 24f));
+        UiKit.Image(back, Palette.Night.WithAlpha(0.85f), Sprite.RoundedPanel(12f));
         var fillObject = UiKit.Fill(back, "HealthFill", 3f);
         var fill = UiKit.Image(fillObject, Color.FromHex("#5BE07A"), Sprite.RoundedPanel(9f));
         fill.FillMethod = FillMethod.Horizontal;
-        var healthText = UiKit.Text(back, "HealthText", "", 18f, UiKit.Ink, Centre, Vector2.Zero, new Vector2(296f, 24f), bold: true);
+        var healthText = UiKit.Label(back, "HealthText", Centre, Vector2.Zero, new Vector2(296f, 24f), "", 18f, Palette.CardText, bold: true);
         frame.AddComponent(new HeroHealthBar { Controller = zoravi, Fill = fill, Text = healthText });
 
-        var skull = UiKit.Rect(frame, "KillsIcon", TopLeft, new Vector2(124f, 76f), new Vector2(26f, 26f));
-        UiKit.Image(skull, UiKit.Gold, Sprite.Icon(IconName.Target));
-        var kills = UiKit.Text(frame, "KillsText", "", 22f, UiKit.Ink, TopLeft, new Vector2(158f, 75f), new Vector2(200f, 28f), TextAnchor.MiddleLeft, bold: true);
+        var skull = UiKit.Node(frame, "KillsIcon", TopLeft, new Vector2(124f, 76f), new Vector2(26f, 26f));
+        UiKit.Image(skull, Palette.Gold, Sprite.Icon(IconName.Target));
+        var kills = UiKit.Label(frame, "KillsText", TopLeft, new Vector2(158f, 75f), new Vector2(200f, 28f), "", 22f, Palette.CardText, TextAnchor.MiddleLeft, bold: true);
         frame.AddComponent(new KillCounter { Level = level, Text = kills });
         return avatar;
     }
@@ -119,10 +119,10 @@ public static class LevelHud
     private static GameObject AttackButton(GameObject parent, string name, IconName icon, Color color, Vector2 anchor, Vector2 position, float size,
         Action press, Func<float> waitTime, params Key[] keys)
     {
-        var slot = UiKit.Rect(parent, name.Replace("Button", " Slot", StringComparison.Ordinal), anchor, position, new Vector2(size, size));
+        var slot = UiKit.Node(parent, name.Replace("Button", " Slot", StringComparison.Ordinal), anchor, position, new Vector2(size, size));
         UiKit.Image(slot, color, Sprite.RoundedPanel(size / 2f));
         var iconObject = UiKit.Fill(slot, "Icon", size * 0.2f);
-        UiKit.Image(iconObject, UiKit.Ink, Sprite.Icon(icon));
+        UiKit.Image(iconObject, Palette.CardText, Sprite.Icon(icon));
 
         var button = UiKit.Fill(slot, name);
         UiKit.Image(button, Color.White.WithAlpha(0.14f), Sprite.RoundedPanel(size / 2f), catchesPointer: true);
@@ -138,10 +138,10 @@ public static class LevelHud
     {
         var button = AttackButton(parent, name, icon, color, BottomRight, position, AbilitySize, press, waitTime, key);
         // A sibling after the button, so it lies on top and takes the finger and the key from it.
-        var cover = UiKit.Rect(parent, $"Cover{covers.Count + 1}", BottomRight, position, new Vector2(AbilitySize, AbilitySize));
-        UiKit.Image(cover, Color.FromHex("#0E0A1A").WithAlpha(0.78f), Sprite.RoundedPanel(AbilitySize / 2f), catchesPointer: true);
+        var cover = UiKit.Node(parent, $"Cover{covers.Count + 1}", BottomRight, position, new Vector2(AbilitySize, AbilitySize));
+        UiKit.Image(cover, Palette.Night.WithAlpha(0.78f), Sprite.RoundedPanel(AbilitySize / 2f), catchesPointer: true);
         var padlock = UiKit.Fill(cover, "Lock", AbilitySize * 0.28f);
-        UiKit.Image(padlock, UiKit.Gold, Sprite.Icon(IconName.Lock));
+        UiKit.Image(padlock, Palette.Gold, Sprite.Icon(IconName.Lock));
         covers.Add(cover);
         return button;
     }
@@ -154,8 +154,8 @@ public static class LevelHud
         overlay.FillMethod = FillMethod.Radial360;
         overlay.FillAmount = 0f;
         var shade = UiKit.Fill(overlayObject, "Shade");
-        UiKit.Image(shade, Color.FromHex("#0E0A1A").WithAlpha(0.5f), Sprite.RoundedPanel(size / 2f));
-        var seconds = UiKit.Text(overlayObject, "Seconds", "", size * 0.34f, Color.White, Centre, Vector2.Zero, new Vector2(size, size * 0.5f), bold: true);
+        UiKit.Image(shade, Palette.Night.WithAlpha(0.5f), Sprite.RoundedPanel(size / 2f));
+        var seconds = UiKit.Label(overlayObject, "Seconds", Centre, Vector2.Zero, new Vector2(size, size * 0.5f), "", size * 0.34f, Color.White, bold: true);
         overlayObject.AddComponent(new CooldownLabel { Overlay = overlay, Text = seconds, WaitTime = waitTime });
         overlayObject.SetActive(false);
     }

@@ -57,20 +57,20 @@ public static class LevelPanels
     private static (GameObject, UiText) ClearPanel(GameObject canvas, MasterController level, LevelInfo info)
     {
         var panel = UiKit.Page(canvas, "LevelClearPanel", "Level Cleared!", new Vector2(640f, 500f), out var card);
-        UiKit.Text(card, "LevelTitle", info.Title, 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(560f, 40f));
+        UiKit.Label(card, "LevelTitle", new Vector2(0.5f, 0f), new Vector2(0f, 108f), new Vector2(560f, 40f), info.Title, 28f, Palette.CardTextMuted);
         // The line starts right after the coin, so the two stay together whatever the sum's length.
-        var coin = UiKit.Rect(card, "Coin", new Vector2(0.5f, 0f), new Vector2(-150f, 172f), new Vector2(52f, 52f));
-        UiKit.Image(coin, UiKit.Gold, Sprite.Icon(IconName.Coin));
-        var gold = UiKit.Text(card, "PanelGoldEarnedText", MasterController.GoldEarnedPrefix + info.LevelGoldEarned, 38f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(-112f, 170f), new Vector2(420f, 56f), TextAnchor.MiddleLeft, bold: true);
+        var coin = UiKit.Node(card, "Coin", new Vector2(0.5f, 0f), new Vector2(-150f, 172f), new Vector2(52f, 52f));
+        UiKit.Image(coin, Palette.Gold, Sprite.Icon(IconName.Coin));
+        var gold = UiKit.Label(card, "PanelGoldEarnedText", new Vector2(0.5f, 0f), new Vector2(-112f, 170f), new Vector2(420f, 56f), MasterController.GoldEarnedPrefix + info.LevelGoldEarned, 38f, Palette.CardText, TextAnchor.MiddleLeft, bold: true);
         gold.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0f, 0f);
 
-        var next = UiKit.Button(card, "NextLevelButton", "Next Level", Centre, new Vector2(0f, 20f), ButtonSize, primary: true, icon: IconName.Play);
+        var next = UiKit.CardButton(card, "NextLevelButton", "Next Level", Centre, new Vector2(0f, 20f), ButtonSize, primary: true, icon: IconName.Play);
         next.OnClick(() => level.LevelClearButtons(0));
-        var replay = UiKit.Button(card, "ReplayButton", "Replay", Centre, new Vector2(-155f, 105f), new Vector2(290f, 64f), icon: IconName.Restart);
+        var replay = UiKit.CardButton(card, "ReplayButton", "Replay", Centre, new Vector2(-155f, 105f), new Vector2(290f, 64f), icon: IconName.Restart);
         replay.OnClick(() => level.LevelClearButtons(1));
-        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(155f, 105f), new Vector2(290f, 64f), icon: IconName.Home);
+        var menu = UiKit.CardButton(card, "MainMenuButton", "Main Menu", Centre, new Vector2(155f, 105f), new Vector2(290f, 64f), icon: IconName.Home);
         menu.OnClick(() => level.LevelClearButtons(2));
-        var doubleGold = UiKit.Button(card, "DoubleGoldButton", "Double Gold", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f), icon: IconName.Video);
+        var doubleGold = UiKit.CardButton(card, "DoubleGoldButton", "Double Gold", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f), icon: IconName.Video);
         doubleGold.OnClick(() => level.LevelClearButtons(4));
         level.DoubleGoldButton = doubleGold.GameObject;
 
@@ -82,10 +82,10 @@ public static class LevelPanels
     private static GameObject FailedPanel(GameObject canvas, MasterController level)
     {
         var panel = UiKit.Page(canvas, "LevelFailedPanel", "Level Failed", new Vector2(600f, 380f), out var card);
-        UiKit.Text(card, "Message", "She needs a rest. Try again?", 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f));
-        var retry = UiKit.Button(card, "RetryButton", "Retry", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconName.Restart);
+        UiKit.Label(card, "Message", new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f), "She needs a rest. Try again?", 28f, Palette.CardTextMuted);
+        var retry = UiKit.CardButton(card, "RetryButton", "Retry", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconName.Restart);
         retry.OnClick(() => level.LevelFailedButtons(0));
-        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 115f), ButtonSize, icon: IconName.Home);
+        var menu = UiKit.CardButton(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 115f), ButtonSize, icon: IconName.Home);
         menu.OnClick(() => level.LevelFailedButtons(1));
         panel.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelFailed, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
         return panel;
@@ -94,10 +94,10 @@ public static class LevelPanels
     private static GameObject RevivePanel(GameObject canvas, MasterController level)
     {
         var panel = UiKit.Page(canvas, "RevivePanel", "Revive?", new Vector2(600f, 400f), out var card);
-        UiKit.Text(card, "Message", "Watch a video to get back on your feet.", 28f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f));
-        var revive = UiKit.Button(card, "ReviveButton", "Revive", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconName.Video);
+        UiKit.Label(card, "Message", new Vector2(0.5f, 0f), new Vector2(0f, 116f), new Vector2(540f, 40f), "Watch a video to get back on your feet.", 28f, Palette.CardTextMuted);
+        var revive = UiKit.CardButton(card, "ReviveButton", "Revive", Centre, new Vector2(0f, 30f), ButtonSize, primary: true, icon: IconName.Video);
         revive.OnClick(() => level.RevivePanelButtons(1));
-        var giveUp = UiKit.Button(card, "GiveUpButton", "Give Up", Centre, new Vector2(0f, 120f), ButtonSize, icon: IconName.Close);
+        var giveUp = UiKit.CardButton(card, "GiveUpButton", "Give Up", Centre, new Vector2(0f, 120f), ButtonSize, icon: IconName.Close);
         giveUp.OnClick(() => level.RevivePanelButtons(0));
         return panel;
     }
@@ -105,14 +105,14 @@ public static class LevelPanels
     private static GameObject PausePanel(GameObject canvas, MasterController level)
     {
         var panel = UiKit.Page(canvas, "LevelPausePanel", "Paused", new Vector2(520f, 520f), out var card);
-        var resume = UiKit.Button(card, "ResumeButton", "Resume", Centre, new Vector2(0f, -70f), ButtonSize, primary: true, icon: IconName.Play);
+        var resume = UiKit.CardButton(card, "ResumeButton", "Resume", Centre, new Vector2(0f, -70f), ButtonSize, primary: true, icon: IconName.Play);
         resume.OnClick(() => level.LevelPauseButtons(0));
         UiKit.KeyBadgeBeside(resume.GameObject, UiKit.Keys(resume.GameObject, Key.Escape, Key.P));
-        var restart = UiKit.Button(card, "RestartButton", "Restart", Centre, new Vector2(0f, 15f), ButtonSize, icon: IconName.Restart);
+        var restart = UiKit.CardButton(card, "RestartButton", "Restart", Centre, new Vector2(0f, 15f), ButtonSize, icon: IconName.Restart);
         restart.OnClick(() => level.LevelPauseButtons(1));
-        var menu = UiKit.Button(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 100f), ButtonSize, icon: IconName.Home);
+        var menu = UiKit.CardButton(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 100f), ButtonSize, icon: IconName.Home);
         menu.OnClick(() => level.LevelPauseButtons(2));
-        var settings = UiKit.Button(card, "SettingsButton", "Settings", Centre, new Vector2(0f, 185f), ButtonSize, icon: IconName.Settings);
+        var settings = UiKit.CardButton(card, "SettingsButton", "Settings", Centre, new Vector2(0f, 185f), ButtonSize, icon: IconName.Settings);
         settings.OnClick(() => level.LevelPauseButtons(3));
         return panel;
     }
@@ -125,15 +125,15 @@ public static class LevelPanels
 
         void Row(string label, float y)
         {
-            UiKit.Text(card, label + "Label", label, 30f, UiKit.Ink, new Vector2(0f, 0.5f), new Vector2(60f, y), new Vector2(200f, 60f), TextAnchor.MiddleLeft, bold: true);
+            UiKit.Label(card, label + "Label", new Vector2(0f, 0.5f), new Vector2(60f, y), new Vector2(200f, 60f), label, 30f, Palette.CardText, TextAnchor.MiddleLeft, bold: true);
         }
 
         void Option(string name, string label, float x, float y, int index, int marker)
         {
-            var button = UiKit.Button(card, name, label, Centre, new Vector2(x, y), new Vector2(150f, 62f));
+            var button = UiKit.CardButton(card, name, label, Centre, new Vector2(x, y), new Vector2(150f, 62f));
             button.OnClick(() => level.SettingsPanelButtons(index));
-            var flower = UiKit.Rect(button.GameObject, name.Replace("Button", "Flower", StringComparison.Ordinal), new Vector2(1f, 0f), new Vector2(12f, -12f), new Vector2(38f, 38f), Centre);
-            UiKit.Image(flower, UiKit.Gold, Sprite.Icon(IconName.Check));
+            var flower = UiKit.Node(button.GameObject, name.Replace("Button", "Flower", StringComparison.Ordinal), new Vector2(1f, 0f), new Vector2(12f, -12f), new Vector2(38f, 38f), Centre);
+            UiKit.Image(flower, Palette.Gold, Sprite.Icon(IconName.Check));
             markers[marker] = flower;
         }
 
@@ -148,7 +148,7 @@ public static class LevelPanels
         Option("GraphicsMediumButton", "Medium", 110f, 60f, 5, 5);
         Option("GraphicsHighButton", "High", 280f, 60f, 6, 6);
 
-        var back = UiKit.Button(card, "BackButton", "Back", Centre, new Vector2(0f, 180f), ButtonSize, primary: true, icon: IconName.Back);
+        var back = UiKit.CardButton(card, "BackButton", "Back", Centre, new Vector2(0f, 180f), ButtonSize, primary: true, icon: IconName.Back);
         back.OnClick(() => level.SettingsPanelButtons(7));
         UiKit.KeyBadgeBeside(back.GameObject, UiKit.Keys(back.GameObject, Key.Escape, Key.P));
         flowers = markers;
@@ -164,17 +164,17 @@ public static class LevelPanels
         {
             var content = info.TutorialPages[i];
             var page = UiKit.Fill(card, $"TutorialPage{i + 1}");
-            var picture = UiKit.Rect(page, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 132f), new Vector2(130f, 130f));
-            UiKit.Image(picture, UiKit.ButtonFace, Sprite.RoundedPanel(65f));
+            var picture = UiKit.Node(page, "Picture", new Vector2(0.5f, 0f), new Vector2(0f, 132f), new Vector2(130f, 130f));
+            UiKit.Image(picture, Palette.CardFace, Sprite.RoundedPanel(65f));
             var icon = UiKit.Fill(picture, "Icon", 26f);
-            UiKit.Image(icon, UiKit.Gold, Sprite.Icon(content.Icon));
-            UiKit.Text(page, "Heading", content.Heading, 36f, UiKit.Ink, new Vector2(0.5f, 0f), new Vector2(0f, 276f), new Vector2(720f, 48f), bold: true);
-            UiKit.Text(page, "Body", content.Body, 26f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(700f, 100f));
-            UiKit.Text(page, "Count", $"{i + 1} / {count}", 22f, UiKit.Muted, new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(120f, 40f), TextAnchor.MiddleLeft);
+            UiKit.Image(icon, Palette.Gold, Sprite.Icon(content.Icon));
+            UiKit.Label(page, "Heading", new Vector2(0.5f, 0f), new Vector2(0f, 276f), new Vector2(720f, 48f), content.Heading, 36f, Palette.CardText, bold: true);
+            UiKit.Label(page, "Body", new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(700f, 100f), content.Body, 26f, Palette.CardTextMuted);
+            UiKit.Label(page, "Count", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(120f, 40f), $"{i + 1} / {count}", 22f, Palette.CardTextMuted, TextAnchor.MiddleLeft);
             if (i > 0) page.SetActive(false);
             pages.Add(page);
         }
-        var next = UiKit.Button(card, "NextButton", "Next", new Vector2(1f, 1f), new Vector2(-30f, -24f), new Vector2(220f, 66f), primary: true, icon: IconName.Play);
+        var next = UiKit.CardButton(card, "NextButton", "Next", new Vector2(1f, 1f), new Vector2(-30f, -24f), new Vector2(220f, 66f), primary: true, icon: IconName.Play);
         next.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(1f, 1f);
         next.OnClick(level.TutorialNext);
         // Beside the button, towards the card's middle: on its edge it would hide part of the button.
@@ -186,8 +186,8 @@ public static class LevelPanels
     private static GameObject NoAdsNotice(GameObject canvas)
     {
         var panel = UiKit.Page(canvas, "NoAdsPanel", "No Video", new Vector2(560f, 330f), out var card);
-        UiKit.Text(card, "Message", "No video is available right now. Please try again later.", 26f, UiKit.Muted, new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(480f, 80f));
-        var close = UiKit.Button(card, "CloseButton", "Close", Centre, new Vector2(0f, 95f), new Vector2(260f, 66f), primary: true, icon: IconName.Close);
+        UiKit.Label(card, "Message", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(480f, 80f), "No video is available right now. Please try again later.", 26f, Palette.CardTextMuted);
+        var close = UiKit.CardButton(card, "CloseButton", "Close", Centre, new Vector2(0f, 95f), new Vector2(260f, 66f), primary: true, icon: IconName.Close);
         close.OnClick(() => panel.SetActive(false));
         UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, Key.Escape, Key.P));
         return panel;
@@ -196,12 +196,12 @@ public static class LevelPanels
     private static GameObject LoadingCover(GameObject canvas)
     {
         var cover = UiKit.Fill(canvas, "LoadingPanel");
-        UiKit.Image(cover, Color.FromHex("#0E0A1A"), catchesPointer: true);
-        UiKit.Text(cover, "Label", "Loading...", 44f, UiKit.Gold, Centre, new Vector2(0f, -40f), new Vector2(600f, 60f), bold: true);
-        var back = UiKit.Rect(cover, "Bar", Centre, new Vector2(0f, 40f), new Vector2(560f, 26f));
-        UiKit.Image(back, UiKit.ButtonFace, Sprite.RoundedPanel(13f));
+        UiKit.Image(cover, Palette.Night, catchesPointer: true);
+        UiKit.Label(cover, "Label", Centre, new Vector2(0f, -40f), new Vector2(600f, 60f), "Loading...", 44f, Palette.Gold, bold: true);
+        var back = UiKit.Node(cover, "Bar", Centre, new Vector2(0f, 40f), new Vector2(560f, 26f));
+        UiKit.Image(back, Palette.CardFace, Sprite.RoundedPanel(13f));
         var fillObject = UiKit.Fill(back, "Fill", 4f);
-        var fill = UiKit.Image(fillObject, UiKit.Gold, Sprite.RoundedPanel(9f));
+        var fill = UiKit.Image(fillObject, Palette.Gold, Sprite.RoundedPanel(9f));
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0f;
         cover.AddComponent(new LoadingBar { Fill = fill });

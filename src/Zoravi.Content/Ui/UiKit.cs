@@ -1,22 +1,25 @@
 namespace Zoravi.Content;
 
 /// <summary>
-/// The level's widget helpers, one per kind of widget: rounded dark translucent surfaces, one
-/// gold accent, large readable type. Each returns the object it made so scene code can bind it.
+/// Every screen's kinds of widget, each a small tree under a parent: canvases, nodes, panels,
+/// labels, icons, the menu's captioned buttons, the level's cards, pages, buttons and key
+/// captions. Positions are pixels from an anchor of the parent (0..1, top-left origin), the
+/// pivot at the same anchor unless given. Each returns what it made so scene code can bind it.
 /// </summary>
 public static class UiKit
 {
-    public static readonly Color Card = Color.FromHex("#1B1530").WithAlpha(0.92f);
-    public static readonly Color CardEdge = Color.FromHex("#F2B53A").WithAlpha(0.85f);
-    public static readonly Color Gold = Color.FromHex("#F2B53A");
-    public static readonly Color Ink = Color.FromHex("#FFF6E6");
-    public static readonly Color Muted = Color.FromHex("#C9BFD9");
-    public static readonly Color ButtonFace = Color.FromHex("#3A2E5C");
-    public static readonly Color Backdrop = Color.Black.WithAlpha(0.55f);
-    public static readonly Color Shade = Color.FromHex("#120D22").WithAlpha(0.6f);
+    public static readonly Vector2 TopLeft = new(0f, 0f);
+    public static readonly Vector2 Top = new(0.5f, 0f);
+    public static readonly Vector2 TopRight = new(1f, 0f);
+    public static readonly Vector2 Left = new(0f, 0.5f);
+    public static readonly Vector2 Centre = new(0.5f, 0.5f);
+    public static readonly Vector2 Right = new(1f, 0.5f);
+    public static readonly Vector2 BottomLeft = new(0f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 1f);
+    public static readonly Vector2 BottomRight = new(1f, 1f);
 
     /// <summary>A canvas covering the screen.</summary>
-    public static GameObject Canvas(string name, int sortOrder)
+    public static GameObject Canvas(string name, int sortOrder = 0)
     {
         var obj = new GameObject(name);
         obj.AddComponent(new Canvas { SortOrder = sortOrder });
@@ -25,14 +28,14 @@ public static class UiKit
     }
 
     /// <summary>An empty widget placed at an anchor of its parent.</summary>
-    public static GameObject Rect(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
+    public static GameObject Node(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Vector2? pivot = null)
     {
         var obj = new GameObject(name, parent);
         obj.AddComponent(new RectTransform()).Place(anchor, position, size, pivot);
         return obj;
     }
 
-    /// <summary>An empty widget filling its parent.</summary>
+    /// <summary>An object that fills its parent; pages are these, so a hidden page hides all it holds.</summary>
     public static GameObject Fill(GameObject parent, string name, float inset = 0f)
     {
         var obj = new GameObject(name, parent);
@@ -45,19 +48,94 @@ public static class UiKit
         return obj.AddComponent(new UiImage { Color = color, Sprite = sprite, RaycastTarget = catchesPointer });
     }
 
-    public static UiText Text(GameObject parent, string name, string text, float size, Color color, Vector2 anchor, Vector2 position, Vector2 box, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false)
+    public static GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, Color? colour = null, float radius = 20f)
     {
-        var obj = Rect(parent, name, anchor, position, box);
-        return obj.AddComponent(new UiText { Text = text, FontSize = size, Color = color, Alignment = alignment, Bold = bold });
+        var obj = Node(parent, name, anchor, position, size);
+        obj.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(radius), Color = colour ?? Palette.Panel });
+        return obj;
     }
+
+    /// <summary>A full-screen dim cover that takes every touch, for notices and dialogs.</summary>
+    public static GameObject Cover(GameObject parent, string name, Color? colour = null)
+    {
+        var obj = Fill(parent, name);
+        obj.AddComponent(new UiImage { Color = colour ?? Palette.Dim, RaycastTarget = true });
+        return obj;
+    }
+
+    public static UiText Label(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string text, float fontSize,
+        Color? colour = null, TextAnchor alignment = TextAnchor.MiddleCenter, bool bold = false, Vector2? pivot = null)
+    {
+        var obj = Node(parent, name, anchor, position, size, pivot);
+        return obj.AddComponent(new UiText { Text = text, FontSize = fontSize, Color = colour ?? Palette.Text, Alignment = alignment, Bold = bold, Wrap = true });
+    }
+
+    public static UiImage Icon(GameObject parent, string name, IconName icon, Vector2 anchor, Vector2 position, float size, Color? colour = null, Vector2? pivot = null)
+    {
+        var obj = Node(parent, name, anchor, position, new Vector2(size, size), pivot);
+        return obj.AddComponent(new UiImage { Sprite = Sprite.Icon(icon), Color = colour ?? Palette.Text, RaycastTarget = false });
+    }
+
+    /// <summary>
+    /// A rounded button with a caption (and an icon before it, if given), lighter under the
+    /// pointer and darker when held. <paramref name="keys"/> press it as a finger would. A click
+    /// plays <paramref name="click"/> first, then the scene's bindings in the order the caller
+    /// adds them. The caption is dark on a light face and light on a dark one.
+    /// </summary>
+    public static UiButton Button(ClickSound? click, GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 size, string caption,
+        Color face, float fontSize = 28f, IconName? icon = null, Vector2? pivot = null, params Key[] keys)
+    {
+        var obj = Node(parent, name, anchor, position, size, pivot);
+        var image = obj.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(Math.Min(18f, size.Y * 0.3f)), Color = face });
+        var button = obj.AddComponent(new UiButton
+        {
+            TargetGraphic = image,
+            HighlightedColor = new Color(1.12f, 1.12f, 1.12f),
+            PressedColor = new Color(0.72f, 0.72f, 0.72f),
+            DisabledColor = new Color(0.5f, 0.5f, 0.55f, 0.55f),
+        });
+        if (click is not null) button.OnClick(click.Play);
+        if (keys.Length > 0) obj.AddComponent(new UiKeyBinding { Target = button }).Bind(keys);
+
+        var captionInk = IsLight(face) ? Palette.TextOnLight : Palette.Text;
+        var captionLeft = 12f;
+        if (icon is { } picture && caption.Length > 0)
+        {
+            var iconSize = Math.Min(size.Y * 0.56f, 40f);
+            Icon(obj, "Icon", picture, Left, new Vector2(16f, 0f), iconSize, captionInk, Left);
+            captionLeft = 16f + iconSize + 6f;
+        }
+        else if (icon is { } alone)
+        {
+            Icon(obj, "Icon", alone, Centre, Vector2.Zero, Math.Min(size.X, size.Y) * 0.6f, captionInk);
+        }
+        if (caption.Length > 0)
+        {
+            var text = new GameObject("Caption", obj);
+            text.AddComponent(new RectTransform()).Stretch(captionLeft, 4f, 12f, 4f);
+            text.AddComponent(new UiText { Text = caption, FontSize = fontSize, Bold = true, Color = captionInk, Alignment = TextAnchor.MiddleCenter, Wrap = false });
+        }
+        return button;
+    }
+
+    /// <summary>A round icon-only <see cref="Button"/>.</summary>
+    public static UiButton IconButton(ClickSound? click, GameObject parent, string name, IconName icon, Vector2 anchor, Vector2 position, float size, Color face,
+        Vector2? pivot = null, params Key[] keys)
+    {
+        var button = Button(click, parent, name, anchor, position, new Vector2(size, size), "", face, icon: icon, pivot: pivot, keys: keys);
+        button.GameObject.GetComponent<UiImage>()!.Sprite = Sprite.RoundedPanel(size * 0.5f);
+        return button;
+    }
+
+    private static bool IsLight(Color c) => c.A > 0.5f && c.R * 0.3f + c.G * 0.55f + c.B * 0.15f > 0.55f;
 
     /// <summary>A rounded card with a thin gold edge, centred in its parent.</summary>
     public static GameObject CardPanel(GameObject parent, string name, Vector2 size)
     {
-        var edge = Rect(parent, name + " Edge", new Vector2(0.5f, 0.5f), Vector2.Zero, size + new Vector2(6f, 6f));
-        Image(edge, CardEdge, Sprite.RoundedPanel(31f));
-        var card = Rect(edge, name, new Vector2(0.5f, 0.5f), Vector2.Zero, size);
-        Image(card, Card, Sprite.RoundedPanel(28f), catchesPointer: true);
+        var edge = Node(parent, name + " Edge", Centre, Vector2.Zero, size + new Vector2(6f, 6f));
+        Image(edge, Palette.CardEdge, Sprite.RoundedPanel(31f));
+        var card = Node(edge, name, Centre, Vector2.Zero, size);
+        Image(card, Palette.Card, Sprite.RoundedPanel(28f), catchesPointer: true);
         return card;
     }
 
@@ -68,28 +146,28 @@ public static class UiKit
     public static GameObject Page(GameObject canvas, string name, string title, Vector2 cardSize, out GameObject card)
     {
         var page = Fill(canvas, name);
-        Image(page, Backdrop, catchesPointer: true);
+        Image(page, Palette.Backdrop, catchesPointer: true);
         card = CardPanel(page, "Card", cardSize);
-        Text(card, "Title", title, 46f, Gold, new Vector2(0.5f, 0f), new Vector2(0f, 56f), new Vector2(cardSize.X - 40f, 64f), bold: true);
+        Label(card, "Title", Top, new Vector2(0f, 56f), new Vector2(cardSize.X - 40f, 64f), title, 46f, Palette.Gold, bold: true);
         page.SetActive(false);
         return page;
     }
 
-    /// <summary>A labelled button; <paramref name="primary"/> ones wear the gold accent.</summary>
-    public static UiButton Button(GameObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, bool primary = false, IconName? icon = null)
+    /// <summary>A labelled button on a level's card, without pointer tints; <paramref name="primary"/> ones wear the gold accent.</summary>
+    public static UiButton CardButton(GameObject parent, string name, string label, Vector2 anchor, Vector2 position, Vector2 size, bool primary = false, IconName? icon = null)
     {
-        var obj = Rect(parent, name, anchor, position, size);
-        Image(obj, primary ? Gold : ButtonFace, Sprite.RoundedPanel(size.Y * 0.35f), catchesPointer: true);
+        var obj = Node(parent, name, anchor, position, size);
+        Image(obj, primary ? Palette.Gold : Palette.CardFace, Sprite.RoundedPanel(size.Y * 0.35f), catchesPointer: true);
         var button = obj.AddComponent(new UiButton());
-        var textColor = primary ? Color.FromHex("#2A1A08") : Ink;
+        var textColor = primary ? Palette.TextOnGold : Palette.CardText;
         var textLeft = 0f;
         if (icon is { } picture)
         {
-            var iconObj = Rect(obj, "Icon", new Vector2(0f, 0.5f), new Vector2(14f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f), new Vector2(0f, 0.5f));
+            var iconObj = Node(obj, "Icon", Left, new Vector2(14f, 0f), new Vector2(size.Y * 0.6f, size.Y * 0.6f), Left);
             Image(iconObj, textColor, Sprite.Icon(picture));
             textLeft = size.Y * 0.45f;
         }
-        Text(obj, "Label", label, MathF.Min(30f, size.Y * 0.45f), textColor, new Vector2(0.5f, 0.5f), new Vector2(textLeft * 0.5f, 0f), new Vector2(size.X - textLeft - 16f, size.Y), bold: true);
+        Label(obj, "Label", Centre, new Vector2(textLeft * 0.5f, 0f), new Vector2(size.X - textLeft - 16f, size.Y), label, MathF.Min(30f, size.Y * 0.45f), textColor, bold: true);
         return button;
     }
 
@@ -97,12 +175,12 @@ public static class UiKit
     /// A round HUD button: a coloured disc behind, the icon on the button itself (so a handler
     /// can swap the button's picture, as the camera lock and zoom buttons do).
     /// </summary>
-    public static UiButton IconButton(GameObject parent, string name, IconName icon, Vector2 anchor, Vector2 position, float size, Color face)
+    public static UiButton HudButton(GameObject parent, string name, IconName icon, Vector2 anchor, Vector2 position, float size, Color face)
     {
-        var frame = Rect(parent, name + " Frame", anchor, position, new Vector2(size, size));
+        var frame = Node(parent, name + " Frame", anchor, position, new Vector2(size, size));
         Image(frame, face, Sprite.RoundedPanel(size * 0.5f));
         var obj = Fill(frame, name, size * 0.14f);
-        Image(obj, Ink, Sprite.Icon(icon), catchesPointer: true);
+        Image(obj, Palette.CardText, Sprite.Icon(icon), catchesPointer: true);
         return obj.AddComponent(new UiButton());
     }
 
@@ -114,21 +192,21 @@ public static class UiKit
     public static UiText KeyBadge(GameObject control, UiKeyBinding binding, Vector2 anchor)
     {
         var inward = new Vector2((0.5f - anchor.X) * 16f, (0.5f - anchor.Y) * 12f);
-        return Badge(control, binding, anchor, inward, new Vector2(0.5f, 0.5f));
+        return Badge(control, binding, anchor, inward, Centre);
     }
 
     /// <summary>The key caption just outside a wide button's right end (or left end), clear of its label.</summary>
     public static UiText KeyBadgeBeside(GameObject control, UiKeyBinding binding, bool onLeft = false) => onLeft
-        ? Badge(control, binding, new Vector2(0f, 0.5f), new Vector2(-12f, 0f), new Vector2(1f, 0.5f))
-        : Badge(control, binding, new Vector2(1f, 0.5f), new Vector2(12f, 0f), new Vector2(0f, 0.5f));
+        ? Badge(control, binding, Left, new Vector2(-12f, 0f), Right)
+        : Badge(control, binding, Right, new Vector2(12f, 0f), Left);
 
     private static UiText Badge(GameObject control, UiKeyBinding binding, Vector2 anchor, Vector2 position, Vector2 pivot)
     {
         var label = binding.Label;
         var width = MathF.Max(30f, 11f * label.Length + 16f);
-        var badge = Rect(control, "Key", anchor, position, new Vector2(width, 28f), pivot);
-        Image(badge, Color.FromHex("#0E0A1A").WithAlpha(0.85f), Sprite.RoundedPanel(9f));
-        return Text(badge, "Label", label, 18f, Gold, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(width, 28f), bold: true);
+        var badge = Node(control, "Key", anchor, position, new Vector2(width, 28f), pivot);
+        Image(badge, Palette.Night.WithAlpha(0.85f), Sprite.RoundedPanel(9f));
+        return Label(badge, "Label", Centre, Vector2.Zero, new Vector2(width, 28f), label, 18f, Palette.Gold, bold: true);
     }
 
     /// <summary>Keys that press a control as a finger would.</summary>

@@ -16,29 +16,29 @@ public static partial class MainMenuScene
         ("Damage", IconName.Damage),
     ];
 
-    private static void CostumePage(GameObject canvas, MainMenuController menu, MenuWidgets w)
+    private static void CostumePage(GameObject canvas, MainMenuController menu, ClickSound w)
     {
-        var page = Hidden(MenuWidgets.Fill(canvas, "CostumeSelectionPanel"));
+        var page = Hidden(UiKit.Fill(canvas, "CostumeSelectionPanel"));
 
-        w.IconButton(page, "PreviousButton", IconName.Back, MenuWidgets.TopLeft, new Vector2(56f, 330f), 76f, MenuPalette.Face, MenuWidgets.TopLeft, Key.Left, Key.A)
+        UiKit.IconButton(w, page, "PreviousButton", IconName.Back, UiKit.TopLeft, new Vector2(56f, 330f), 76f, Palette.Face, UiKit.TopLeft, Key.Left, Key.A)
             .OnClick(() => menu.CostumeSelectionButtons(1));
-        w.IconButton(page, "NextButton", IconName.Next, MenuWidgets.TopLeft, new Vector2(508f, 330f), 76f, MenuPalette.Face, MenuWidgets.TopLeft, Key.Right, Key.D)
+        UiKit.IconButton(w, page, "NextButton", IconName.Next, UiKit.TopLeft, new Vector2(508f, 330f), 76f, Palette.Face, UiKit.TopLeft, Key.Right, Key.D)
             .OnClick(() => menu.CostumeSelectionButtons(2));
-        MenuWidgets.Label(page, "DragHint", MenuWidgets.TopLeft, new Vector2(ModelColumn, 112f), new Vector2(440f, 30f), "Drag to turn her", 20f,
-            MenuPalette.TextMuted, pivot: MenuWidgets.Top);
+        UiKit.Label(page, "DragHint", UiKit.TopLeft, new Vector2(ModelColumn, 112f), new Vector2(440f, 30f), "Drag to turn her", 20f,
+            Palette.TextMuted, pivot: UiKit.Top);
 
-        var plate = MenuWidgets.Panel(page, "NamePlate", MenuWidgets.TopLeft, new Vector2(ModelColumn, 548f), new Vector2(440f, 156f));
-        plate.GetComponent<RectTransform>()!.Pivot = MenuWidgets.Top;
-        menu.CostumeNameText = MenuWidgets.Label(plate, "CostumeNameText", MenuWidgets.Top, new Vector2(0f, 8f), new Vector2(420f, 46f), "", 34f,
-            bold: true, pivot: MenuWidgets.Top);
-        menu.PriceText = MenuWidgets.Label(plate, "PriceText", MenuWidgets.Top, new Vector2(0f, 54f), new Vector2(300f, 34f), "", 28f,
-            MenuPalette.Gold, bold: true, pivot: MenuWidgets.Top);
+        var plate = UiKit.Panel(page, "NamePlate", UiKit.TopLeft, new Vector2(ModelColumn, 548f), new Vector2(440f, 156f));
+        plate.GetComponent<RectTransform>()!.Pivot = UiKit.Top;
+        menu.CostumeNameText = UiKit.Label(plate, "CostumeNameText", UiKit.Top, new Vector2(0f, 8f), new Vector2(420f, 46f), "", 34f,
+            bold: true, pivot: UiKit.Top);
+        menu.PriceText = UiKit.Label(plate, "PriceText", UiKit.Top, new Vector2(0f, 54f), new Vector2(300f, 34f), "", 28f,
+            Palette.Gold, bold: true, pivot: UiKit.Top);
 
-        var buy = w.Button(plate, "BuyKey", MenuWidgets.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Buy", MenuPalette.Gold, 28f, IconName.Shop,
-            MenuWidgets.Top, Key.B);
+        var buy = UiKit.Button(w, plate, "BuyKey", UiKit.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Buy", Palette.Gold, 28f, IconName.Shop,
+            UiKit.Top, Key.B);
         buy.OnClick(() => menu.CostumeSelectionButtons(4));
-        var select = w.Button(plate, "PlayKey", MenuWidgets.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Select", MenuPalette.Video, 28f, IconName.Check,
-            MenuWidgets.Top, Key.Enter);
+        var select = UiKit.Button(w, plate, "PlayKey", UiKit.Top, new Vector2(0f, 96f), new Vector2(260f, 52f), "Select", Palette.Video, 28f, IconName.Check,
+            UiKit.Top, Key.Enter);
         select.OnClick(() => menu.CostumeSelectionButtons(3));
         menu.BuyKey = buy.GameObject;
         menu.PlayKey = select.GameObject;
@@ -47,36 +47,36 @@ public static partial class MainMenuScene
         menu.CostumeSelectionPanel = page;
     }
 
-    private static void Stats(GameObject page, MainMenuController menu, MenuWidgets w)
+    private static void Stats(GameObject page, MainMenuController menu, ClickSound w)
     {
-        var card = MenuWidgets.Panel(page, "StatsCard", MenuWidgets.TopLeft, new Vector2(RightColumn, 112f), new Vector2(580f, 400f));
-        card.GetComponent<RectTransform>()!.Pivot = MenuWidgets.Top;
-        MenuWidgets.Label(card, "Heading", MenuWidgets.Top, new Vector2(0f, 14f), new Vector2(540f, 44f), "Upgrades", 32f, MenuPalette.Gold, bold: true, pivot: MenuWidgets.Top);
+        var card = UiKit.Panel(page, "StatsCard", UiKit.TopLeft, new Vector2(RightColumn, 112f), new Vector2(580f, 400f));
+        card.GetComponent<RectTransform>()!.Pivot = UiKit.Top;
+        UiKit.Label(card, "Heading", UiKit.Top, new Vector2(0f, 14f), new Vector2(540f, 44f), "Upgrades", 32f, Palette.Gold, bold: true, pivot: UiKit.Top);
 
         var pips = new List<GameObject>[StatRows.Length];
         var labels = new UiText[StatRows.Length];
         for (var stat = 0; stat < StatRows.Length; stat++)
         {
             var (name, icon) = StatRows[stat];
-            var row = MenuWidgets.Panel(card, name + "Row", MenuWidgets.Top, new Vector2(0f, 70f + stat * 80f), new Vector2(548f, 70f), MenuPalette.Row, 14f);
-            MenuWidgets.Icon(row, "Icon", icon, MenuWidgets.Left, new Vector2(12f, 0f), 40f, MenuPalette.Gold, MenuWidgets.Left);
-            labels[stat] = MenuWidgets.Label(row, name + "LevelText", MenuWidgets.Left, new Vector2(62f, -13f), new Vector2(260f, 34f), "", 26f,
-                alignment: TextAnchor.MiddleLeft, bold: true, pivot: MenuWidgets.Left);
+            var row = UiKit.Panel(card, name + "Row", UiKit.Top, new Vector2(0f, 70f + stat * 80f), new Vector2(548f, 70f), Palette.Row, 14f);
+            UiKit.Icon(row, "Icon", icon, UiKit.Left, new Vector2(12f, 0f), 40f, Palette.Gold, UiKit.Left);
+            labels[stat] = UiKit.Label(row, name + "LevelText", UiKit.Left, new Vector2(62f, -13f), new Vector2(260f, 34f), "", 26f,
+                alignment: TextAnchor.MiddleLeft, bold: true, pivot: UiKit.Left);
             pips[stat] = [];
             for (var i = 0; i < MainMenuController.MaxStatLevel; i++)
             {
                 var at = new Vector2(64f + i * 40f, 17f);
-                MenuWidgets.Node(row, $"Slot{i}", MenuWidgets.Left, at, new Vector2(32f, 14f), MenuWidgets.Left)
-                    .AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(5f), Color = MenuPalette.Slot, RaycastTarget = false });
-                var pip = MenuWidgets.Node(row, $"Pip{i}", MenuWidgets.Left, at, new Vector2(32f, 14f), MenuWidgets.Left);
-                pip.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(5f), Color = MenuPalette.Gold, RaycastTarget = false });
+                UiKit.Node(row, $"Slot{i}", UiKit.Left, at, new Vector2(32f, 14f), UiKit.Left)
+                    .AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(5f), Color = Palette.Slot, RaycastTarget = false });
+                var pip = UiKit.Node(row, $"Pip{i}", UiKit.Left, at, new Vector2(32f, 14f), UiKit.Left);
+                pip.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(5f), Color = Palette.Gold, RaycastTarget = false });
                 pips[stat].Add(pip);
             }
-            MenuWidgets.Icon(row, "PriceCoin", IconName.Coin, MenuWidgets.Right, new Vector2(-170f, 0f), 24f, MenuPalette.Gold, MenuWidgets.Right);
-            MenuWidgets.Label(row, "Price", MenuWidgets.Right, new Vector2(-82f, 0f), new Vector2(84f, 34f), MenuPrices.Stats[stat].ToString(System.Globalization.CultureInfo.InvariantCulture),
-                22f, MenuPalette.TextMuted, TextAnchor.MiddleLeft, pivot: MenuWidgets.Right);
+            UiKit.Icon(row, "PriceCoin", IconName.Coin, UiKit.Right, new Vector2(-170f, 0f), 24f, Palette.Gold, UiKit.Right);
+            UiKit.Label(row, "Price", UiKit.Right, new Vector2(-82f, 0f), new Vector2(84f, 34f), MenuPrices.Stats[stat].ToString(System.Globalization.CultureInfo.InvariantCulture),
+                22f, Palette.TextMuted, TextAnchor.MiddleLeft, pivot: UiKit.Right);
             var index = stat;
-            var plus = w.IconButton(row, name + "PlusButton", IconName.Plus, MenuWidgets.Right, new Vector2(-10f, 0f), 54f, MenuPalette.Gold, MenuWidgets.Right);
+            var plus = UiKit.IconButton(w, row, name + "PlusButton", IconName.Plus, UiKit.Right, new Vector2(-10f, 0f), 54f, Palette.Gold, UiKit.Right);
             plus.OnClick(() => menu.SelectStat(index));
             menu.StatsPlusButton.Add(plus);
         }
@@ -84,18 +84,18 @@ public static partial class MainMenuScene
         (menu.HealthStatLevelText, menu.CoolDownStateLevelText, menu.MovementLevelText, menu.DamageLevelText) = (labels[0], labels[1], labels[2], labels[3]);
 
         // The purchase box, drawn after the rows so its close control takes Esc before the page's back button.
-        var box = Hidden(MenuWidgets.Panel(page, "ExtendedStatsPanel", MenuWidgets.TopLeft, new Vector2(RightColumn, 528f), new Vector2(580f, 124f),
-            MenuPalette.PanelSolid));
-        box.GetComponent<RectTransform>()!.Pivot = MenuWidgets.Top;
-        MenuWidgets.Node(box, "Edge", MenuWidgets.TopLeft, Vector2.Zero, new Vector2(6f, 124f)).AddComponent(new UiImage { Color = MenuPalette.Gold, RaycastTarget = false });
-        MenuWidgets.Label(box, "Heading", MenuWidgets.TopLeft, new Vector2(28f, 14f), new Vector2(300f, 36f), "Upgrade one level", 26f,
+        var box = Hidden(UiKit.Panel(page, "ExtendedStatsPanel", UiKit.TopLeft, new Vector2(RightColumn, 528f), new Vector2(580f, 124f),
+            Palette.PanelSolid));
+        box.GetComponent<RectTransform>()!.Pivot = UiKit.Top;
+        UiKit.Node(box, "Edge", UiKit.TopLeft, Vector2.Zero, new Vector2(6f, 124f)).AddComponent(new UiImage { Color = Palette.Gold, RaycastTarget = false });
+        UiKit.Label(box, "Heading", UiKit.TopLeft, new Vector2(28f, 14f), new Vector2(300f, 36f), "Upgrade one level", 26f,
             alignment: TextAnchor.MiddleLeft, bold: true);
-        MenuWidgets.Icon(box, "Coin", IconName.Coin, MenuWidgets.TopLeft, new Vector2(28f, 66f), 36f, MenuPalette.Gold);
-        menu.StatPriceText = MenuWidgets.Label(box, "StatPriceText", MenuWidgets.TopLeft, new Vector2(74f, 62f), new Vector2(160f, 44f), "", 34f,
-            MenuPalette.Gold, TextAnchor.MiddleLeft, bold: true);
-        w.Button(box, "BuyStatButton", MenuWidgets.Right, new Vector2(-88f, 0f), new Vector2(200f, 64f), "Buy", MenuPalette.Gold, 30f, IconName.Plus,
-            MenuWidgets.Right, Key.Enter).OnClick(menu.BuyStats);
-        w.IconButton(box, "CloseButton", IconName.Close, MenuWidgets.TopRight, new Vector2(-10f, 10f), 52f, MenuPalette.FaceQuiet, MenuWidgets.TopRight, Key.Escape)
+        UiKit.Icon(box, "Coin", IconName.Coin, UiKit.TopLeft, new Vector2(28f, 66f), 36f, Palette.Gold);
+        menu.StatPriceText = UiKit.Label(box, "StatPriceText", UiKit.TopLeft, new Vector2(74f, 62f), new Vector2(160f, 44f), "", 34f,
+            Palette.Gold, TextAnchor.MiddleLeft, bold: true);
+        UiKit.Button(w, box, "BuyStatButton", UiKit.Right, new Vector2(-88f, 0f), new Vector2(200f, 64f), "Buy", Palette.Gold, 30f, IconName.Plus,
+            UiKit.Right, Key.Enter).OnClick(menu.BuyStats);
+        UiKit.IconButton(w, box, "CloseButton", IconName.Close, UiKit.TopRight, new Vector2(-10f, 10f), 52f, Palette.FaceQuiet, UiKit.TopRight, Key.Escape)
             .OnClick(() => box.SetActive(false));
         menu.ExtendedStatsPanel = box;
     }

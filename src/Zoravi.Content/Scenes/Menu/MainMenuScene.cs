@@ -28,7 +28,7 @@ public static partial class MainMenuScene
         var music = b.Create("Music");
         music.AddComponent(new AudioSource { Clip = SoundBank.Shared.MenuMusic, Loop = true, PlayOnAwake = true, IsMusic = true, IgnoreTimeScale = true });
         var clicks = b.Create("Clicks").AddComponent(new AudioSource { IgnoreTimeScale = true });
-        var w = new MenuWidgets(clicks, SoundBank.Shared.ButtonClick);
+        var w = new ClickSound(clicks, SoundBank.Shared.ButtonClick);
 
         var controllerObject = b.Create("Controller");
         controllerObject.Tag = MainMenuController.ControllerTag;
@@ -99,7 +99,7 @@ public static partial class MainMenuScene
 
         b.Add(Primitive.Create("Floor", Mesh.Plane(8), Material.Toon(Color.FromHex("#3B3170")), new Vector3(0f, -0.02f, -4f), new Vector3(40f, 1f, 40f)));
         b.Add(Primitive.Create("Pedestal", Mesh.Cylinder(12), Material.Toon(Color.FromHex("#5E4FA6")), StagePosition + new Vector3(0f, -0.06f, 0f), new Vector3(1.6f, 0.12f, 1.6f)));
-        b.Add(Primitive.Create("Pedestal Rim", Mesh.Torus(24, 0.025f), Material.Glowing(MenuPalette.Gold, MenuPalette.Gold * 0.5f), StagePosition + new Vector3(0f, 0.01f, 0f), new Vector3(1.62f, 1f, 1.62f)));
+        b.Add(Primitive.Create("Pedestal Rim", Mesh.Torus(24, 0.025f), Material.Glowing(Palette.Gold, Palette.Gold * 0.5f), StagePosition + new Vector3(0f, 0.01f, 0f), new Vector3(1.62f, 1f, 1.62f)));
     }
 
     /// <summary>The nine display models on one turntable, which a drag on the left half turns.</summary>
