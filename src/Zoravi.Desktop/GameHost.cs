@@ -68,7 +68,7 @@ internal static class GameHost
             Log = log,
             Seed = options.Seed ?? Environment.TickCount,
         });
-        world.System = SystemInfoReader.Read(GetScreenWidth(), GetScreenHeight(), IsWindowState(Rl.ConfigFlags.BorderlessWindowMode));
+        world.System = SystemInfoReader.Read(GetScreenWidth(), GetScreenHeight(), IsWindowState(Rl.ConfigFlags.BorderlessWindowMode), GetMonitorRefreshRate(GetCurrentMonitor()));
         if (options.Quality is { } quality) GameOptions.StartAtGraphics(world, quality);
 
         var capture = new ScreenCapture();
@@ -158,6 +158,7 @@ internal static class GameHost
                 ScreenWidth = GetScreenWidth(),
                 ScreenHeight = GetScreenHeight(),
                 ScreenMode = IsWindowState(Rl.ConfigFlags.BorderlessWindowMode) ? "borderless fullscreen" : "windowed",
+                RefreshRate = Math.Max(0, GetMonitorRefreshRate(GetCurrentMonitor())),
             };
         }
         if (keys.GetKeyDown(Key.F3)) renderer.ShowFrameRate = !renderer.ShowFrameRate;

@@ -5,7 +5,7 @@ namespace Zoravi.Desktop;
 /// <summary>What the machine says of itself, read from /proc, the GL context and the window.</summary>
 internal static class SystemInfoReader
 {
-    public static SystemInfo Read(int screenWidth, int screenHeight, bool fullscreen) => new()
+    public static SystemInfo Read(int screenWidth, int screenHeight, bool fullscreen, int refreshRate) => new()
     {
         DeviceModel = ReadFirstLine("/sys/devices/virtual/dmi/id/product_name") is { Length: > 0 } model ? model : "Desktop computer",
         OperatingSystem = Environment.OSVersion.VersionString,
@@ -16,6 +16,7 @@ internal static class SystemInfoReader
         ScreenWidth = screenWidth,
         ScreenHeight = screenHeight,
         ScreenMode = fullscreen ? "borderless fullscreen" : "windowed",
+        RefreshRate = Math.Max(0, refreshRate),
     };
 
     /// <summary>The "model name" line of /proc/cpuinfo; "unknown" without one.</summary>

@@ -13,4 +13,6 @@ public sealed record SystemInfo
     public int ScreenWidth { get; init; } = 1280;
     public int ScreenHeight { get; init; } = 720;
     public string ScreenMode { get; init; } = "windowed";
+    /// <summary>The display's refresh rate in hertz; 0 when the machine does not say.</summary>
+    public int RefreshRate { get; init; } = 60;
 }

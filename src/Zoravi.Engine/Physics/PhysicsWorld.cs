@@ -29,12 +29,14 @@ public sealed class PhysicsWorld
     private readonly World _world;
     private readonly List<Collider> _colliders = [];
     private readonly List<Rigidbody> _bodies = [];
+    private readonly List<Collider2D> _colliders2D = [];
     private readonly uint[] _ignoredLayers = new uint[32];
     private readonly List<TriggerPair> _exits = [];
     private readonly List<TriggerPair> _enters = [];
     private List<TriggerPair> _pairs = [];
     private List<TriggerPair> _found = [];
     private int _lastColliderId;
+    private int _last2DOrder;
 
     internal PhysicsWorld(World world) => _world = world;
 
@@ -141,6 +143,59 @@ public sealed class PhysicsWorld
         return results.Count;
     }
 
+    // ---- flat queries (the XY plane) ----
+
+    /// <summary>Every running 2D collider, in registration order.</summary>
+    public IReadOnlyList<Collider2D> Colliders2D => _colliders2D;
+
+    /// <summary>
+    /// The first 2D collider along a ray in the XY plane within <paramref name="maxDistance"/>. A zero
+    /// direction asks what lies under the origin: a collider that holds it, at distance 0. So does a
+    /// ray that starts inside a collider. Of colliders met at the same distance the one with the
+    /// greater world z wins (the XY plane is seen from +Z, as the engine's cameras look along −Z),
+    /// then the one registered last.
+    /// </summary>
+    public RaycastHit2D Raycast2D(Vector2 origin, Vector2 direction, float maxDistance = float.PositiveInfinity, int layerMask = LayerMask.All)
+    {
+        if (!float.IsFinite(origin.X) || !float.IsFinite(origin.Y) || !float.IsFinite(direction.X) || !float.IsFinite(direction.Y) || !(maxDistance >= 0f)) return default;
+        var pointOnly = direction.LengthSquared() < 1e-20f;
+        if (!pointOnly) direction = Vector2.Normalize(direction);
+        Collider2D? best = null;
+        var bestDistance = 0f;
+        var bestNormal = Vector2.Zero;
+        for (var i = 0; i < _colliders2D.Count; i++)
+        {
+            var c = _colliders2D[i];
+            if (!LayerMask.Contains(layerMask, c.Layer)) continue;
+            float distance;
+            Vector2 normal;
+            if (pointOnly)
+            {
+                if (!c.OverlapPoint(origin)) continue;
+                distance = 0f;
+                normal = Vector2.Zero;
+            }
+            else if (!c.Raycast(origin, direction, maxDistance, out distance, out normal)) continue;
+            if (best is not null && !Before(c, distance, best, bestDistance)) continue;
+            best = c;
+            bestDistance = distance;
+            bestNormal = normal;
+        }
+        return best is null ? default : new RaycastHit2D(best, origin + direction * bestDistance, bestNormal, bestDistance);
+    }
+
+    /// <summary>The 2D collider on top at a point of the XY plane (see <see cref="Raycast2D"/>), or null.</summary>
+    public Collider2D? OverlapPoint2D(Vector2 point, int layerMask = LayerMask.All) => Raycast2D(point, Vector2.Zero, 0f, layerMask).Collider;
+
+    private static bool Before(Collider2D c, float distance, Collider2D best, float bestDistance)
+    {
+        if (MathF.Abs(distance - bestDistance) > 1e-6f) return distance < bestDistance;
+        var z = c.Transform.Position.Z;
+        var bestZ = best.Transform.Position.Z;
+        if (z != bestZ) return z > bestZ;
+        return c.Order > best.Order;
+    }
+
     internal bool RaycastCore(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, Transform? ignoreTree, out RaycastHit hit)
     {
         hit = default;
@@ -208,6 +263,21 @@ public sealed class PhysicsWorld
         if (!c.Registered) return;
         c.Registered = false;
         _colliders.Remove(c);
+    }
+
+    internal void Register(Collider2D c)
+    {
+        if (c.Registered) return;
+        c.Registered = true;
+        c.Order = ++_last2DOrder;
+        _colliders2D.Add(c);
+    }
+
+    internal void Unregister(Collider2D c)
+    {
+        if (!c.Registered) return;
+        c.Registered = false;
+        _colliders2D.Remove(c);
     }
 
     internal void Register(Rigidbody body)
