@@ -170,7 +170,7 @@ public static class AbilityEffects
     private static GameObject BuildRockWave()
     {
         var root = EffectKit.Root("Rock Wave");
-        var front = new GameObject("Front", root) { Layer = Layers.Effects };
+        var front = new GameObject("Front", root) { Layer = GameLayers.Effects };
         EffectKit.Trigger(front, new BoxCollider { Size = new Vector3(2f, 1.6f, 1.4f), Center = new Vector3(0f, 0.8f, 0f) });
         front.AddComponent(new RK_ZoraviDamageInflictor());
         front.AddComponent(new ImpactOnHit { Impact = ImpactEffects.Rock });
@@ -307,7 +307,7 @@ public static class AbilityEffects
             SimulationSpace = SimulationSpace.World,
         };
         stream.Collision.Enabled = true;
-        stream.Collision.CollidesWith = Layers.Mask(Layers.Default, Layers.EnemyHitVolume);
+        stream.Collision.CollidesWith = GameLayers.Mask(GameLayers.Default, GameLayers.EnemyHitVolume);
         stream.Collision.CollideWithTriggers = true;
         stream.Collision.LifetimeLoss = 1f;
         return stream;

@@ -1,9 +1,11 @@
+using Zoravi.Game;
+
 namespace Zoravi.Content;
 
 /// <summary>The pieces effects are made of: a root on the effects layer, glowing meshes, particle emitters.</summary>
 public static class EffectKit
 {
-    public static GameObject Root(string name) => new(name) { Layer = Layers.Effects };
+    public static GameObject Root(string name) => new(name) { Layer = GameLayers.Effects };
 
     /// <summary>
     /// Gives an effect its trigger on a kinematic body: a body is what makes a trigger count as
@@ -31,7 +33,7 @@ public static class EffectKit
     /// <summary>A child holding one emitter; additive and soft unless the caller says otherwise.</summary>
     public static ParticleSystem Emitter(string name, Transform parent, ParticleSystem system, Vector3? position = null, Quaternion? rotation = null)
     {
-        var obj = new GameObject(name) { Layer = Layers.Effects };
+        var obj = new GameObject(name) { Layer = GameLayers.Effects };
         obj.Transform.SetParent(parent, worldPositionStays: false);
         obj.Transform.LocalPosition = position ?? Vector3.Zero;
         if (rotation is { } r) obj.Transform.LocalRotation = r;

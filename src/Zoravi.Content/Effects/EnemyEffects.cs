@@ -1,5 +1,6 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
+using Zoravi.Platform;
 
 namespace Zoravi.Content;
 
@@ -37,12 +38,12 @@ public static class EnemyEffects
         };
         stream.Bursts.Add(new ParticleBurst(0f, 1, Orbs, OrbSpacing));
         stream.Collision.Enabled = true;
-        stream.Collision.CollidesWith = Layers.Mask(Layers.Default, Layers.Player);
+        stream.Collision.CollidesWith = GameLayers.Mask(GameLayers.Default, GameLayers.Player);
         stream.Collision.LifetimeLoss = 1f;
         root.AddComponent(stream);
         root.AddComponent(new ParticleCollisionInstance
         {
-            TagToHit = ParticleCollisionInstance.PlayerTag,
+            TagToHit = HeroController.PlayerTag,
             EffectsOnCollision = [ImpactEffects.Bat],
             UseWorldSpacePosition = true,
             DestroyTimeDelay = 1f,

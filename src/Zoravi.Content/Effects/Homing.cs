@@ -17,7 +17,7 @@ public sealed class Homing : Behaviour
 
     protected override void OnCreate()
     {
-        if (Target is null && FindWithTag(ZoraviController.MasterTag)?.GetComponent<ZoraviController>() is { } master)
+        if (Target is null && FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>() is { } master)
             Target = master.currentTarget;
     }
 

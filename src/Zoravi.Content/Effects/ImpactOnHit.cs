@@ -8,7 +8,7 @@ namespace Zoravi.Content;
 /// </summary>
 public sealed class ImpactOnHit : Behaviour
 {
-    public string TagToHit = Tags.EnemyHitVolume;
+    public string TagToHit = GameTags.EnemyHitVolume;
     public Template? Impact;
     public bool DestroyOnHit;
 

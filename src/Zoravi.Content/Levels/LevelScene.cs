@@ -13,8 +13,6 @@ namespace Zoravi.Content;
 /// </summary>
 public static class LevelScene
 {
-    public const string ControllerName = "Controller";
-    public const string MasterName = "Master";
     public const string EnemiesName = "AllEnemies";
 
     public static void Build(SceneBuilder b, LevelInfo info, Vector3 start, float startYaw, Action<LevelStage> placeEnemies)
@@ -26,12 +24,12 @@ public static class LevelScene
         // cage, a fragment bar and award): they come with those levels.
         if (info.Rule != LevelRule.Kill) throw new NotSupportedException($"Level {info.Index} ({info.Rule}) needs set-up that kill levels do not have.");
 
-        var controllerObject = b.Create(ControllerName);
-        controllerObject.Tag = Tags.Controller;
+        var controllerObject = b.Create(GameTags.Controller);
+        controllerObject.Tag = GameTags.Controller;
         var level = new MasterController();
 
-        var masterObject = b.Create(MasterName);
-        masterObject.Tag = Tags.Master;
+        var masterObject = b.Create(GameTags.Master);
+        masterObject.Tag = GameTags.Master;
         var zoravi = new ZoraviController();
 
         var spawn = b.Create("SpawnPoint");
@@ -39,7 +37,7 @@ public static class LevelScene
         spawn.Transform.Rotation = PoseMath.Euler(0f, startYaw, 0f);
 
         var cameraObject = b.Create("Main Camera");
-        cameraObject.Tag = Tags.MainCamera;
+        cameraObject.Tag = Camera.MainCameraTag;
         cameraObject.Transform.Position = start + new Vector3(0f, 3f, 6f);
         cameraObject.AddComponent(new Camera { FieldOfView = 55f, Near = 0.1f, Far = 220f });
         cameraObject.AddComponent(new FollowCamera());

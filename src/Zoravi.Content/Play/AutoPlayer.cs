@@ -59,8 +59,8 @@ public sealed class AutoPlayer
     /// <summary>Reads the scene and writes the input of the coming frame.</summary>
     public void BeforeFrame()
     {
-        var level = _world.FindWithTag(MasterController.ControllerTag)?.GetComponent<MasterController>();
-        var master = _world.FindWithTag(ZoraviController.MasterTag)?.GetComponent<ZoraviController>();
+        var level = _world.FindWithTag(GameTags.Controller)?.GetComponent<MasterController>();
+        var master = _world.FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>();
         if (level is null || master is null || master.Player is null || master.Player.IsDestroyed)
         {
             LetGoOfStick();

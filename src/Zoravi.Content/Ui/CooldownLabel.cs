@@ -1,11 +1,12 @@
 using System.Globalization;
+using Zoravi.Game;
 
 namespace Zoravi.Content;
 
 /// <summary>
-/// The seconds left on a cooling attack button, read from its overlay's fill: the cooldown lasts
-/// ten times the ability's wait time and the fill runs from 0 to 1 over it. It sits under the
-/// overlay, so it shows only while the button cools.
+/// The seconds left on a cooling attack button, read from its overlay's fill, which runs from 0 to
+/// 1 at the controller's rate (<see cref="LevelTimings.CooldownFillPerSecond"/> over the ability's
+/// wait time). It sits under the overlay, so it shows only while the button cools.
 /// </summary>
 public sealed class CooldownLabel : Behaviour
 {
@@ -17,7 +18,7 @@ public sealed class CooldownLabel : Behaviour
     /// <summary>The ability's current wait time (its upgraded value), read when the label updates.</summary>
     public Func<float> WaitTime = () => 1f;
 
-    public float SecondsLeft => MathF.Max(0f, (1f - Overlay.FillAmount) * 10f * WaitTime());
+    public float SecondsLeft => MathF.Max(0f, (1f - Overlay.FillAmount) * WaitTime() / LevelTimings.CooldownFillPerSecond);
 
     protected override void OnUpdate()
     {

@@ -129,6 +129,7 @@ public static class LevelHud
         button.AddComponent(new UiButton { DisabledColor = new Color(0.4f, 0.4f, 0.45f, 0.9f) });
         // The attack goes off as the finger (or key) goes down; the cooldown then switches both parts off.
         button.AddComponent(new PointerEvents()).OnDown(press);
+        // First child of the button: the controller's cooldown finds it at ZoraviController.CooldownOverlayChild.
         Overlay(button, size, waitTime);
         UiKit.KeyBadge(button, UiKit.Keys(button, keys), BottomRight);
         return button;

@@ -24,8 +24,8 @@ public static class LevelPanels
 
         // Fades first, so the pages they lead to draw over them.
         var fadeOut = Fade(canvas, "FadeOutPanel", Color.Black, from: 1f, to: 0f, seconds: 1f, hideAfter: 1f);
-        var fadeIn = Fade(canvas, "FadeInPanel", Color.Black, from: 0f, to: 1f, seconds: 1.6f, hideAfter: 2f);
-        var reviveFadeIn = Fade(canvas, "ReviveFadeIn", Color.FromHex("#5A0A1E"), from: 0f, to: 0.75f, seconds: 1.5f, hideAfter: 2f);
+        var fadeIn = Fade(canvas, "FadeInPanel", Color.Black, from: 0f, to: 1f, seconds: 1.6f, hideAfter: LevelTimings.EndFadeSeconds);
+        var reviveFadeIn = Fade(canvas, "ReviveFadeIn", Color.FromHex("#5A0A1E"), from: 0f, to: 0.75f, seconds: 1.5f, hideAfter: LevelTimings.ReviveFadeSeconds);
         var reviveFadeOut = Fade(canvas, "ReviveFadeOut", Color.FromHex("#FFF4D6"), from: 0.85f, to: 0f, seconds: 0.8f, hideAfter: 0.8f);
 
         var (clear, goldText) = ClearPanel(canvas, level, info);

@@ -1,3 +1,5 @@
+using Zoravi.Platform;
+
 namespace Zoravi.Game;
 
 /// <summary>
@@ -8,9 +10,8 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class ParticleCollisionInstance : Behaviour
 {
-    public const string PlayerTag = "Player";
 
-    public string TagToHit = "CustomEnemy";
+    public string TagToHit = GameTags.EnemyHitVolume;
     public Template[] EffectsOnCollision = [];
     public float Offset;
     public float DestroyTimeDelay = 5f;
@@ -33,7 +34,7 @@ public sealed class ParticleCollisionInstance : Behaviour
         Log.Info(other.Name);
         if (other.CompareTag(TagToHit) && other.GetComponent<RK_DamageReciever>() is { } receiver)
         {
-            if (TagToHit == PlayerTag)
+            if (TagToHit == HeroController.PlayerTag)
             {
                 if (BatTemp is not null) receiver.InflictDamage(BatTemp.AttackDamage);
             }
@@ -71,8 +72,8 @@ public sealed class ParticleCollisionInstance : Behaviour
     {
         if (_prepared) return;
         _prepared = true;
-        if (TagToHit == PlayerTag) BatTemp = FindObjectOfType<BatController>();
-        else ControllerTemp = FindWithTag(ZoraviController.MasterTag)?.GetComponent<ZoraviController>();
+        if (TagToHit == HeroController.PlayerTag) BatTemp = FindObjectOfType<BatController>();
+        else ControllerTemp = FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>();
         part = GetComponent<ParticleSystem>()!;
     }
 }

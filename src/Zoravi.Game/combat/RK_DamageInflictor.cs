@@ -9,7 +9,6 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class RK_DamageInflictor : Behaviour
 {
-    public const string TargetTag = "CustomEnemyDamage";
     public const int FixedDamage = 50;
 
     public bool IsPulseFire;
@@ -29,7 +28,7 @@ public sealed class RK_DamageInflictor : Behaviour
     {
         // Physics runs before the start step, so a weapon shown this frame can hit before it starts.
         Prepare();
-        if (!other.CompareTag(TargetTag)) return;
+        if (!other.CompareTag(GameTags.PlayerHitVolume)) return;
         Log.Info(other.GameObject.Name);
         other.GameObject.GetComponent<RK_DamageReciever>()?.InflictDamage(DamageNumb);
         if (IsDeactivate && EffectTemp is not null) EffectTemp.Deactivate();
@@ -41,7 +40,7 @@ public sealed class RK_DamageInflictor : Behaviour
         _prepared = true;
         if (IsDeactivate) EffectTemp = GameObject.Parent?.Parent?.GetComponent<EffectSettings>();
         if (!IsUniBeam && !IsPulseFire && !IsPulseWave) DamageNumb = FixedDamage;
-        Physics.IgnoreLayerCollision(8, 17);
-        Physics.IgnoreLayerCollision(9, 17);
+        Physics.IgnoreLayerCollision(GameLayers.Player, GameLayers.Effects);
+        Physics.IgnoreLayerCollision(GameLayers.Enemy, GameLayers.Effects);
     }
 }

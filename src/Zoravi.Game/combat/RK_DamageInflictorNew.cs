@@ -40,8 +40,8 @@ public sealed class RK_DamageInflictorNew : Behaviour
         sqrMinimumExtent = minimumExtent * minimumExtent;
         if (IsDeactivate) EffectTemp = GameObject.Parent?.Parent?.GetComponent<EffectSettings>();
         if (!IsUniBeam && !IsPulseFire && !IsPulseWave) DamageNumb = RK_DamageInflictor.FixedDamage;
-        Physics.IgnoreLayerCollision(8, 17);
-        Physics.IgnoreLayerCollision(9, 17);
+        Physics.IgnoreLayerCollision(GameLayers.Player, GameLayers.Effects);
+        Physics.IgnoreLayerCollision(GameLayers.Enemy, GameLayers.Effects);
     }
 
     protected override void OnFixedUpdate()

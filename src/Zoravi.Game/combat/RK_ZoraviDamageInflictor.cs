@@ -6,13 +6,13 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class RK_ZoraviDamageInflictor : Behaviour
 {
-    public string TagToHit = "CustomEnemy";
+    public string TagToHit = GameTags.EnemyHitVolume;
     private ZoraviController? MasterTemp;
 
     protected override void OnStart()
     {
         MasterTemp = FindMaster();
-        Physics.IgnoreLayerCollision(8, 17);
+        Physics.IgnoreLayerCollision(GameLayers.Player, GameLayers.Effects);
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -25,5 +25,5 @@ public sealed class RK_ZoraviDamageInflictor : Behaviour
         receiver.InflictDamage(MasterTemp.CurrentDamage);
     }
 
-    private ZoraviController FindMaster() => FindWithTag(ZoraviController.MasterTag)!.GetComponent<ZoraviController>()!;
+    private ZoraviController FindMaster() => FindWithTag(GameTags.Master)!.GetComponent<ZoraviController>()!;
 }

@@ -10,10 +10,10 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class ZoraviController : Behaviour
 {
-    public const string MasterTag = "Master";
-    public const string LookAtEnemyTag = "LookAtEnemy";
     public const string InputMagnitudeParameter = "InputMagnitude";
     public const int AttackLayer = 7;
+    /// <summary>Each attack button's child that carries its cooldown overlay.</summary>
+    public const int CooldownOverlayChild = 0;
 
     /// <summary>The heroine's live object, made at creation.</summary>
     public GameObject Player = null!;
@@ -276,7 +276,7 @@ public sealed class ZoraviController : Behaviour
 
     public GameObject? GetClosestEnemy()
     {
-        ListofEnemies = FindAllWithTag(LookAtEnemyTag);
+        ListofEnemies = FindAllWithTag(Character.LookAtEnemyTag);
         var position = Player.Transform.Position;
         GameObject? closest = null;
         var best = float.PositiveInfinity;
@@ -296,13 +296,13 @@ public sealed class ZoraviController : Behaviour
 
     public IEnumerator<Wait> CoolDown(GameObject button, float time)
     {
-        var overlay = button.Transform.GetChild(0).GameObject.GetComponent<UiImage>()!;
+        var overlay = button.Transform.GetChild(CooldownOverlayChild).GameObject.GetComponent<UiImage>()!;
         overlay.GameObject.SetActive(true);
         SetUsable(button, false);
         while (true)
         {
             yield return Wait.EndOfFrame;
-            overlay.FillAmount += 0.1f / time * Time.DeltaTime;
+            overlay.FillAmount += LevelTimings.CooldownFillPerSecond / time * Time.DeltaTime;
             if (overlay.FillAmount == 1f)
             {
                 overlay.FillAmount = 0f;

@@ -1,3 +1,5 @@
+using Zoravi.Platform;
+
 namespace Zoravi.Game;
 
 /// <summary>
@@ -6,8 +8,6 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class BatController : Behaviour
 {
-    public const string PlayerTag = "Player";
-    public const string ControllerTag = "Controller";
     public const string AttackState = "attack01";
     public const float FirstAttackDelay = 4f;
     public const float ProjectileDelay = 0.3f;
@@ -32,13 +32,13 @@ public sealed class BatController : Behaviour
 
     protected override void OnCreate()
     {
-        MasterTemp = FindWithTag(ControllerTag)?.GetComponent<MasterController>();
+        MasterTemp = FindWithTag(GameTags.Controller)?.GetComponent<MasterController>();
     }
 
     protected override void OnStart()
     {
         BatAnim = GetComponentInChildren<Animator>(includeInactive: true)!;
-        currentTarget = FindWithTag(PlayerTag);
+        currentTarget = FindWithTag(HeroController.PlayerTag);
         Interval = Random.Range(MinInterval, MaxIntervalExclusive);
         InvokeRepeating(PreAttackNow, FirstAttackDelay, Interval);
     }

@@ -8,7 +8,6 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class GarbageCollector : Behaviour
 {
-    public const string ControllerTag = "Controller";
 
     public bool IsBoss;
     public new float Time = 3.0f;
@@ -19,7 +18,7 @@ public sealed class GarbageCollector : Behaviour
 
     protected override void OnStart()
     {
-        MasterTemp = FindWithTag(ControllerTag)!.GetComponent<MasterController>()!;
+        MasterTemp = FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!;
         _enemy = GetComponent<EnemyCharacter>()!;
         _enemy.OnDeath += EnemyDead;
     }

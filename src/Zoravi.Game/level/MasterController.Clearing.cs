@@ -22,7 +22,7 @@ public sealed partial class MasterController
     public void CallLevelClear()
     {
         FadeInPanel.SetActive(true);
-        Invoke(LevelCleared, 2f);
+        Invoke(LevelCleared, LevelTimings.EndFadeSeconds);
     }
 
     public void LevelCleared()

@@ -7,7 +7,7 @@ public sealed partial class MasterController
     public void PlayerIsDead(object dead)
     {
         ReviveFadeIn.SetActive(true);
-        Invoke(TurnOnLevelRevivePanel, 2f);
+        Invoke(TurnOnLevelRevivePanel, LevelTimings.ReviveFadeSeconds);
     }
 
     public void TurnOnLevelRevivePanel()
@@ -35,8 +35,8 @@ public sealed partial class MasterController
     public void CallLevelFail()
     {
         FadeInPanel.SetActive(true);
-        if (IsSurvival) Invoke(SurvivalGameOver, 2f);
-        else Invoke(LevelFailed, 2f);
+        if (IsSurvival) Invoke(SurvivalGameOver, LevelTimings.EndFadeSeconds);
+        else Invoke(LevelFailed, LevelTimings.EndFadeSeconds);
     }
 
     public void LevelFailed()

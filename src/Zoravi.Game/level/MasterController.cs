@@ -87,8 +87,6 @@ public sealed partial class MasterController : Behaviour
     /// <summary>The cleared panel's double-gold button, hidden once it has paid.</summary>
     public GameObject? DoubleGoldButton;
 
-    public const string ControllerTag = "Controller";
-    public const string MainCameraTag = "MainCamera";
     public const string GoldEarnedPrefix = "Gold Earned: ";
     public const int AbilityCount = 5;
 
@@ -110,7 +108,7 @@ public sealed partial class MasterController : Behaviour
     {
         ZoraviControllerTemp = FindObjectOfType<ZoraviController>()!;
         HeroOf(ZoraviControllerTemp).OnDeath += PlayerIsDead;
-        CameraTemp = FindWithTag(MainCameraTag)!.GetComponent<FollowCamera>()!;
+        CameraTemp = FindWithTag(Camera.MainCameraTag)!.GetComponent<FollowCamera>()!;
         InputTemp = FindObjectOfType<HeroInput>()!;
         if (Boss is not null) BossAnim = Boss.GetComponentInChildren<Animator>(includeInactive: true);
         if (IsTutorial) Invoke(Tutorial, 2f);

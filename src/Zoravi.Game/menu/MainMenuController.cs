@@ -66,7 +66,6 @@ public sealed partial class MainMenuController : Behaviour
     public GameObject? ExtrasPanel;
     public GameObject? ShopPanel;
 
-    public const string ControllerTag = "Controller";
     public const string CostumePageTitle = "服装选择  ";
     public const string ModePageTitle = "模式     ";
     public const string LevelPageTitle = "关卡      ";

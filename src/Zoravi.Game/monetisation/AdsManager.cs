@@ -27,8 +27,8 @@ public sealed class AdsManager : Behaviour
     {
         InitializeVideoAds();
         RequestInterstitial();
-        if (IsGameScene) MasterTemp = FindWithTag(MasterController.ControllerTag)?.GetComponent<MasterController>();
-        if (IsMenuScene) MenuTemp = FindWithTag(MasterController.ControllerTag)?.GetComponent<MainMenuController>();
+        if (IsGameScene) MasterTemp = FindWithTag(GameTags.Controller)?.GetComponent<MasterController>();
+        if (IsMenuScene) MenuTemp = FindWithTag(GameTags.Controller)?.GetComponent<MainMenuController>();
     }
 
     public void InitializeVideoAds() => Video.Initialize(VideoGameID, testMode: false);

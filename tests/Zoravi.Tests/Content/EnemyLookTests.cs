@@ -12,7 +12,7 @@ public sealed class EnemyLookTests
     private static (TestWorld, GameObject, EnemyCharacter) Spawn(string template)
     {
         var t = new TestWorld();
-        var camera = t.World.Add(new GameObject("Camera") { Tag = Tags.MainCamera });
+        var camera = t.World.Add(new GameObject("Camera") { Tag = Camera.MainCameraTag });
         camera.Transform.Position = new Vector3(0f, 3f, 8f);
         camera.AddComponent(new Camera());
         var enemy = (template == "Bat" ? BatModel.Template : MeleeEnemyModel.Template).Build();

@@ -18,22 +18,22 @@ public sealed class HeroineTests
     {
         var root = HeroineModel.Template(costume).Build();
 
-        Assert.Equal(Tags.Player, root.Tag);
+        Assert.Equal(HeroController.PlayerTag, root.Tag);
         Assert.NotNull(root.GetComponent<CapsuleCollider>());
         Assert.Equal(HeroineModel.BaseHealth, root.GetComponent<HeroController>()!.MaxHealth);
         Assert.NotNull(root.GetComponent<RK_DamageReciever>());
         Assert.Same(HeroineAnimation.Controller, root.GetComponent<Animator>()!.Controller);
         Assert.Equal(ChildNames, root.Transform.Children.Select(c => c.GameObject.Name));
 
-        var hitVolume = root.Transform.GetChild(HeroineModel.HitVolumeChild).GameObject;
-        Assert.Equal(Tags.PlayerHitVolume, hitVolume.Tag);
+        var hitVolume = root.Transform.GetChild(HeroineChildren.HitVolume).GameObject;
+        Assert.Equal(GameTags.PlayerHitVolume, hitVolume.Tag);
         Assert.True(hitVolume.GetComponent<Collider>()!.IsTrigger);
         Assert.NotNull(hitVolume.GetComponent<RK_DamageReciever>());
 
         // The Warp Fire orbs are the pieces the special-effects behaviour switches.
         var orbs = root.GetComponent<RK_SpecialEffects>()!.Orbs;
         Assert.NotEmpty(orbs);
-        Assert.All(orbs, o => Assert.True(o.Transform.IsChildOf(root.Transform.GetChild(HeroineModel.WarpFirePointChild))));
+        Assert.All(orbs, o => Assert.True(o.Transform.IsChildOf(root.Transform.GetChild(HeroineChildren.WarpFirePoint))));
     }
 
     [Fact]
@@ -73,7 +73,7 @@ public sealed class HeroineTests
         var poser = heroine.GetComponent<HeroinePoser>()!;
         var armRight = heroine.Transform.Find("Body/ArmRight")!;
         var legLeft = heroine.Transform.Find("Body/LegLeft")!;
-        var body = heroine.Transform.GetChild(HeroineModel.BodyChild);
+        var body = heroine.Transform.GetChild(HeroineChildren.Body);
         t.RunFor(0.5f);
         var restArm = armRight.LocalRotation;
 

@@ -30,12 +30,12 @@ public sealed class LevelSceneTests
         var info = LevelTable.Get(index);
 
         Assert.Equal(index, r.World.Scenes.ActiveIndex);
-        Assert.Single(r.World.FindAllWithTag(Tags.Controller));
-        Assert.Single(r.World.FindAllWithTag(Tags.Master));
-        var camera = Assert.Single(r.World.FindAllWithTag(Tags.MainCamera));
+        Assert.Single(r.World.FindAllWithTag(GameTags.Controller));
+        Assert.Single(r.World.FindAllWithTag(GameTags.Master));
+        var camera = Assert.Single(r.World.FindAllWithTag(Camera.MainCameraTag));
         Assert.NotNull(camera.GetComponent<Camera>());
         Assert.Same(camera.GetComponent<FollowCamera>(), r.Level.CameraTemp);
-        Assert.Same(r.Heroine, Assert.Single(r.World.FindAllWithTag(Tags.Player)));
+        Assert.Same(r.Heroine, Assert.Single(r.World.FindAllWithTag(HeroController.PlayerTag)));
         Assert.Contains(r.World.Scenes.Loaded, s => s.Name == info.Environment);
 
         // She stands on the environment's ground rather than falling through it.
@@ -104,11 +104,11 @@ public sealed class LevelSceneTests
         Assert.Equal(bats, enemies.Count(e => e.GetComponent<BatController>() is not null));
         foreach (var enemy in enemies)
         {
-            Assert.Equal(Tags.Enemy, enemy.Tag);
+            Assert.Equal(Character.LookAtEnemyTag, enemy.Tag);
             Assert.NotNull(enemy.GetComponent<CapsuleCollider>());
             Assert.NotNull(enemy.GetComponent<EnemyCharacter>());
             Assert.NotNull(enemy.GetComponent<GarbageCollector>());
-            var hitVolume = Assert.Single(enemy.SelfAndDescendants(), o => o.CompareTag(Tags.EnemyHitVolume));
+            var hitVolume = Assert.Single(enemy.SelfAndDescendants(), o => o.CompareTag(GameTags.EnemyHitVolume));
             Assert.NotNull(hitVolume.GetComponent<RK_DamageReciever>());
             Assert.True(hitVolume.GetComponent<Collider>()!.IsTrigger);
         }

@@ -53,7 +53,7 @@ public sealed class SceneLookTests
         var level = Open(t, 1);
         var menu = Open(Game(), 0);
 
-        t.World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!.ChangeEnvColor();
+        t.World.FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!.ChangeEnvColor();
 
         Assert.Equal(level with { Ambient = new Color(1f, 0f, 0f, 1f) }, Snapshot.Of(t.World.Render));
         Assert.Equal(menu, Open(t, 0));

@@ -41,7 +41,7 @@ public static class CombatFixture
         spawn.Position = setup.SpawnPosition;
         spawn.Rotation = setup.SpawnRotation;
         var master = b.Create("Master");
-        master.Tag = ZoraviController.MasterTag;
+        master.Tag = GameTags.Master;
         Template Effect(string name) => setup.Effects.GetValueOrDefault(name) ?? Marker(name);
         master.AddComponent(new ZoraviController
         {

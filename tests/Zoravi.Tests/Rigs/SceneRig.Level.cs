@@ -13,9 +13,9 @@ public sealed partial class SceneRig
     /// <summary>Lethal for anything in these levels, in one hit.</summary>
     public const int Lethal = 1_000_000;
 
-    public MasterController Level => World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!;
+    public MasterController Level => World.FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!;
 
-    public ZoraviController Zoravi => World.FindWithTag(ZoraviController.MasterTag)!.GetComponent<ZoraviController>()!;
+    public ZoraviController Zoravi => World.FindWithTag(GameTags.Master)!.GetComponent<ZoraviController>()!;
 
     public GameObject Heroine => Zoravi.Player;
 
@@ -118,7 +118,7 @@ public sealed partial class SceneRig
 
     /// <summary>A lethal hit on her hit volume, where a melee weapon lands.</summary>
     public void StrikeHerDown() =>
-        Heroine.Transform.GetChild(HeroineModel.HitVolumeChild).GameObject.GetComponent<RK_DamageReciever>()!.InflictDamage(Lethal);
+        Heroine.Transform.GetChild(HeroineChildren.HitVolume).GameObject.GetComponent<RK_DamageReciever>()!.InflictDamage(Lethal);
 
     /// <summary>Kills the heroine through her health, as a hit would.</summary>
     public void KillHeroine() => Hero.TakeDamage(new DamageRecord(Hero.CurrentHealth + 1000));

@@ -10,7 +10,7 @@ public sealed partial class SceneRig
     /// <summary>Where the share sheet writes its pictures, a fresh temporary folder per world.</summary>
     public string CacheFolder { get; }
 
-    public MainMenuController Menu => World.FindWithTag(MainMenuController.ControllerTag)!.GetComponent<MainMenuController>()!;
+    public MainMenuController Menu => World.FindWithTag(GameTags.Controller)!.GetComponent<MainMenuController>()!;
 
     public SimulatedPurchaseStore Purchases => World.Services.Get<SimulatedPurchaseStore>();
 

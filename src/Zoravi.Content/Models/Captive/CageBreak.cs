@@ -25,7 +25,7 @@ public sealed class CageBreak : Behaviour
 
     protected override void OnStart()
     {
-        Level ??= FindWithTag(MasterController.ControllerTag)?.GetComponent<MasterController>();
+        Level ??= FindWithTag(GameTags.Controller)?.GetComponent<MasterController>();
     }
 
     protected override void OnUpdate()

@@ -27,8 +27,8 @@ public static class BatModel
     {
         var root = new GameObject("Bat")
         {
-            Tag = Tags.Enemy,
-            Layer = Layers.Enemy,
+            Tag = Character.LookAtEnemyTag,
+            Layer = GameLayers.Enemy,
         };
         var renderers = new List<MeshRenderer>();
 
@@ -51,8 +51,8 @@ public static class BatModel
 
         var hitVolume = new GameObject("HitVolume")
         {
-            Tag = Tags.EnemyHitVolume,
-            Layer = Layers.EnemyHitVolume,
+            Tag = GameTags.EnemyHitVolume,
+            Layer = GameLayers.EnemyHitVolume,
         };
         hitVolume.Transform.SetParent(body, worldPositionStays: false);
         hitVolume.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.62f });

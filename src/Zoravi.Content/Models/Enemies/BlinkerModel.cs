@@ -29,8 +29,8 @@ public static class BlinkerModel
     {
         var root = new GameObject("Blinker")
         {
-            Tag = Tags.Enemy,
-            Layer = Layers.Enemy,
+            Tag = Character.LookAtEnemyTag,
+            Layer = GameLayers.Enemy,
         };
         var renderers = new List<MeshRenderer>();
 
@@ -69,7 +69,7 @@ public static class BlinkerModel
         var blade = Joint("Blade", armRight, new Vector3(0f, -0.58f, 0f));
         blade.LocalRotation = PoseMath.Euler(-90f, 0f, 0f);
         Part("Edge", CrystalBlade, Glow, new Vector3(0f, 0f, -0.3f), new Vector3(0.12f, 0.6f, 0.05f), blade, PoseMath.Euler(-90f, 0f, 0f), glow: true);
-        var weapon = new GameObject("Weapon") { Layer = Layers.Effects };
+        var weapon = new GameObject("Weapon") { Layer = GameLayers.Effects };
         weapon.Transform.SetParent(blade, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0f, 0f, -0.35f);
         weapon.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.55f });
@@ -80,8 +80,8 @@ public static class BlinkerModel
 
         var hitVolume = new GameObject("HitVolume", root)
         {
-            Tag = Tags.EnemyHitVolume,
-            Layer = Layers.EnemyHitVolume,
+            Tag = GameTags.EnemyHitVolume,
+            Layer = GameLayers.EnemyHitVolume,
         };
         hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.5f, Height = 2f, Center = new Vector3(0f, 1f, 0f) });
         hitVolume.AddComponent(new RK_DamageReciever());

@@ -31,8 +31,8 @@ public static class MeleeEnemyModel
     {
         var root = new GameObject("Melee Enemy")
         {
-            Tag = ZoraviController.LookAtEnemyTag,
-            Layer = Layers.Enemy,
+            Tag = Character.LookAtEnemyTag,
+            Layer = GameLayers.Enemy,
         };
         var renderers = new List<MeshRenderer>();
         var clubParts = new List<MeshRenderer>();
@@ -74,11 +74,11 @@ public static class MeleeEnemyModel
             Part("Spike", Shapes.Spike, Bone, new Vector3(0f, 0f, -0.7f) + Vector3.Transform(new Vector3(0f, 0.17f, 0f), turn), new Vector3(0.08f, 0.14f, 0.08f), club, turn);
             clubParts.Add(renderers[^1]);
         }
-        var weapon = new GameObject("Weapon") { Layer = Layers.Effects };
+        var weapon = new GameObject("Weapon") { Layer = GameLayers.Effects };
         weapon.Transform.SetParent(club, worldPositionStays: false);
         weapon.Transform.LocalPosition = new Vector3(0f, 0f, -0.68f);
         weapon.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.7f });
-        weapon.AddComponent(new MeleeWeapon { Damage = swingDamage, TargetTag = Tags.PlayerHitVolume });
+        weapon.AddComponent(new MeleeWeapon { Damage = swingDamage, TargetTag = GameTags.PlayerHitVolume });
         var glint = new GameObject("WindUpGlint");
         glint.Transform.SetParent(club, worldPositionStays: false);
         glint.Transform.LocalPosition = new Vector3(0f, 0f, -0.7f);
@@ -91,8 +91,8 @@ public static class MeleeEnemyModel
 
         var hitVolume = new GameObject("HitVolume", root)
         {
-            Tag = Tags.EnemyHitVolume,
-            Layer = Layers.EnemyHitVolume,
+            Tag = GameTags.EnemyHitVolume,
+            Layer = GameLayers.EnemyHitVolume,
         };
         hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.62f, Height = 2.05f, Center = new Vector3(0f, 1.02f, 0f) });
         hitVolume.AddComponent(new RK_DamageReciever());

@@ -1,3 +1,5 @@
+using Zoravi.Game;
+
 namespace Zoravi.Content;
 
 /// <summary>
@@ -20,7 +22,7 @@ public static class HeroineAnimation
     public const int AccessoryLayer = 4;
     public const int LifeLayer = 5;
     public const int ReactionLayer = 6;
-    public const int AttackLayer = 7;
+    public const int AttackLayer = ZoraviController.AttackLayer;
 
     public const string Idle = "Idle";
     public const string Walk = "Walk";

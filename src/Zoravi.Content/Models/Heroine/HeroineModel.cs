@@ -8,24 +8,12 @@ namespace Zoravi.Content;
 /// Builds the heroine in a costume: a chibi figure (the head about a third of her height, big
 /// hair, large simple eyes) with the costume's colours and signature piece, wired as a level
 /// expects her. The root is tagged "Player" and carries her capsule, hero controller, damage
-/// receiver, animator and poser; its ten direct children are, in order: body, head, hair, hit
-/// volume, and the spawn points of Omega Flame, Warp Fire, Rock Wave, Force Field, the basic
-/// attack and Bubble Blast.
+/// receiver, animator and poser; its ten direct children are made in the order of
+/// <see cref="HeroineChildren"/>: body, head, hair, hit volume, and the spawn points of Omega
+/// Flame, Warp Fire, Rock Wave, Force Field, the basic attack and Bubble Blast.
 /// </summary>
 public static class HeroineModel
 {
-    public const int BodyChild = 0;
-    public const int HeadChild = 1;
-    public const int HairChild = 2;
-    public const int HitVolumeChild = 3;
-    public const int OmegaFlamePointChild = 4;
-    public const int WarpFirePointChild = 5;
-    public const int RockWavePointChild = 6;
-    public const int ForceFieldPointChild = 7;
-    public const int BasicAttackPointChild = 8;
-    public const int BubbleBlastPointChild = 9;
-    public const int ChildCount = 10;
-
     /// <summary>Her own maximum health; the health upgrade's amount is added on top in a level.</summary>
     public const int BaseHealth = 200;
 
@@ -53,8 +41,8 @@ public static class HeroineModel
         var look = costume.Look;
         var root = new GameObject($"Heroine {costume.Name}")
         {
-            Tag = Tags.Player,
-            Layer = Layers.Player,
+            Tag = HeroController.PlayerTag,
+            Layer = GameLayers.Player,
         };
 
         var poser = new HeroinePoser();
@@ -71,8 +59,8 @@ public static class HeroineModel
 
         var hitVolume = new GameObject("HitVolume", root)
         {
-            Tag = Tags.PlayerHitVolume,
-            Layer = Layers.PlayerHitVolume,
+            Tag = GameTags.PlayerHitVolume,
+            Layer = GameLayers.PlayerHitVolume,
         };
         hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = CapsuleRadius + 0.08f, Height = Height, Center = new Vector3(0f, Height / 2f, 0f) });
         hitVolume.AddComponent(new RK_DamageReciever());

@@ -30,8 +30,8 @@ public static partial class MainMenuScene
         var clicks = b.Create("Clicks").AddComponent(new AudioSource { IgnoreTimeScale = true });
         var w = new ClickSound(clicks, SoundBank.Shared.ButtonClick);
 
-        var controllerObject = b.Create("Controller");
-        controllerObject.Tag = MainMenuController.ControllerTag;
+        var controllerObject = b.Create(GameTags.Controller);
+        controllerObject.Tag = GameTags.Controller;
         var menu = controllerObject.AddComponent(new MainMenuController
         {
             Music = music,

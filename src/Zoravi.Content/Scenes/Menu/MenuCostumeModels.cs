@@ -17,7 +17,7 @@ public static class MenuCostumeModels
         foreach (var obj in model.SelfAndDescendants())
         {
             obj.Tag = GameObject.Untagged;
-            obj.Layer = 0;
+            obj.Layer = GameLayers.Default;
             foreach (var c in obj.Components.ToArray())
                 if (IsForPlay(c)) world.Destroy(c);
         }

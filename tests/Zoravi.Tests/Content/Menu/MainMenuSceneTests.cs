@@ -15,7 +15,7 @@ public class MainMenuSceneTests
         t.Step();
 
         Assert.Equal(MainMenuScene.Name, t.World.Scenes.Active!.Name);
-        var controller = Assert.Single(t.World.FindAllWithTag(MainMenuController.ControllerTag));
+        var controller = Assert.Single(t.World.FindAllWithTag(GameTags.Controller));
         var menu = controller.GetComponent<MainMenuController>()!;
         Assert.Same(menu, menu.AdsTemp.MenuTemp);
         Assert.True(menu.AdsTemp is { IsMenuScene: true, IsGameScene: false });

@@ -118,7 +118,7 @@ public sealed class ParticleDealerTests
         });
         var start = rig.Hero.CurrentHealth;
         rig.Zoravi.CurrentDamage = 999;
-        var dealer = new ParticleCollisionInstance { TagToHit = ParticleCollisionInstance.PlayerTag, EffectsOnCollision = [CombatFixture.Marker("Impact")] };
+        var dealer = new ParticleCollisionInstance { TagToHit = HeroController.PlayerTag, EffectsOnCollision = [CombatFixture.Marker("Impact")] };
         // From in front of her, flying back towards her chest.
         var (stream, system) = Stream(rig, dealer, new Vector3(0f, 0.75f, -4f));
         stream.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitZ, Vector3.UnitY);

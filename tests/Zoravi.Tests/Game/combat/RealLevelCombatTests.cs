@@ -63,7 +63,7 @@ public sealed class RealLevelCombatTests
 
         Assert.Equal(HeroineModel.All[costume].Name, r.Heroine.Name);
         Assert.Equal(HeroineModel.Avatar(costume), r.Zoravi.AnimeAvatarContainer.GetComponent<UiImage>()!.Sprite);
-        Assert.Equal(HeroineModel.ChildCount, r.Heroine.Transform.ChildCount);
+        Assert.Equal(HeroineChildren.Count, r.Heroine.Transform.ChildCount);
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Zoravi.Game;
+using Zoravi.Platform;
 
 namespace Zoravi.Tests.Game.enemies;
 
@@ -29,7 +30,7 @@ public sealed class BatControllerTests
         if (withPlayer)
         {
             var player = b.Create("Heroine");
-            player.Tag = BatController.PlayerTag;
+            player.Tag = HeroController.PlayerTag;
             player.Transform.Position = new Vector3(0f, 0f, 0f);
             player.AddComponent(new CapsuleCollider { Height = PlayerHeight, Radius = 0.4f, Center = new Vector3(0f, 0.9f, 0f) });
         }

@@ -18,7 +18,7 @@ public class StoryRoadTests
 
     private static void ClearLevel(SceneRig rig)
     {
-        var level = rig.World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!;
+        var level = rig.World.FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!;
         rig.RunTo(() => level.TutorialPanel.ActiveSelf, "the tutorial", 5.0);
         while (level.TutorialPanel.ActiveSelf) level.TutorialNext();
         // Every enemy falls to one great blow each: the road, not the fight, is under test here.
@@ -55,7 +55,7 @@ public class StoryRoadTests
         ClearLevel(rig);
         Assert.Equal(1, rig.Store.GetInt(StoreKeys.LevelCleared));
         Assert.Equal(100 + LevelTable.Get(1).LevelGoldEarned, rig.Store.GetInt(StoreKeys.PlayerCash));
-        rig.World.FindWithTag(MasterController.ControllerTag)!.GetComponent<MasterController>()!.LevelClearButtons(panelButton);
+        rig.World.FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!.LevelClearButtons(panelButton);
         rig.RunTo(() => rig.World.Scenes.ActiveIndex == sceneAfter, $"scene {sceneAfter}", 3.0);
         rig.Step();
 

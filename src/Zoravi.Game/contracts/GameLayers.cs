@@ -1,11 +1,11 @@
-namespace Zoravi.Content;
+namespace Zoravi.Game;
 
 /// <summary>
-/// The physics layers of the game's objects. The dealers switch off contacts of 8 and 9 with 17,
-/// so effects pass through bodies and meet only hit volumes; hit volumes have layers of their own
-/// so particle streams can aim at them alone.
+/// The physics layers of the game's objects. The dealers switch off contacts of the heroine's and
+/// the enemies' bodies with effects, so effects pass through bodies and meet only hit volumes; hit
+/// volumes have layers of their own so particle streams can aim at them alone.
 /// </summary>
-public static class Layers
+public static class GameLayers
 {
     public const int Default = 0;
     public const int Player = 8;
