@@ -10,7 +10,6 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class BlinkerBrain : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const string ReadyState = "Ready";
     public const string BlinkState = "Blink";
 
@@ -64,7 +63,7 @@ public sealed class BlinkerBrain : Behaviour
 
     protected override void OnStart()
     {
-        _target = FindWithTag(PlayerTag)?.Transform;
+        _target = FindWithTag(HeroController.PlayerTag)?.Transform;
     }
 
     protected override void OnUpdate()
