@@ -1,3 +1,5 @@
+using Zoravi.Platform;
+
 namespace Zoravi.Game;
 
 /// <summary>
@@ -6,7 +8,6 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class NPCmanager : Behaviour
 {
-    public const string PlayerTag = "Player";
     public const string SavedParameter = "IsSaved";
     public const string HappyState = "Happy";
 
@@ -18,7 +19,7 @@ public sealed class NPCmanager : Behaviour
 
     protected override void OnStart()
     {
-        Player = FindWithTag(PlayerTag);
+        Player = FindWithTag(HeroController.PlayerTag);
         _animator = GetComponent<Animator>();
     }
 
