@@ -36,7 +36,7 @@ public static class FixtureLevel
         LevelScene.Build(b, info, Vector3.Zero, 0f, _ => { });
 
         // Objects come to life once the builder is done, so the controller can still be given its rule and scenery.
-        var level = b.Roots.Single(r => r.Name == LevelScene.ControllerName).GetComponent<MasterController>()!;
+        var level = b.Roots.Single(r => r.Name == GameTags.Controller).GetComponent<MasterController>()!;
         level.IsEnemyKillLevel = kind.IsEnemyKillLevel;
         level.IsNPC = kind.IsNPC;
         level.IsBoss = kind.IsBoss;
