@@ -135,4 +135,19 @@ public sealed class ServiceTests
         Assert.False(File.Exists(dir.File("none.png")));
         Assert.Equal(2, log.Entries.Count(e => e.Level == LogLevel.Warning));
     }
+
+    [Fact]
+    public void A_link_beside_the_screenshot_is_replaced_never_written_through()
+    {
+        using var dir = new TempFolder();
+        var frame = new RgbImage(2, 1, [1, 2, 3, 4, 5, 6]);
+        File.WriteAllText(dir.File("victim"), "someone's file");
+        File.CreateSymbolicLink(dir.File("shot.png.part"), dir.File("victim"));
+
+        Assert.True(new ScreenshotSaver(new StillFrame(frame), new DiagnosticLog()).SaveTo(dir.File("shot.png")));
+
+        Assert.Equal("someone's file", File.ReadAllText(dir.File("victim")));
+        Assert.Equal(frame.Pixels, Png.Read(dir.File("shot.png")).Pixels);
+        Assert.False(File.Exists(dir.File("shot.png.part")) || new FileInfo(dir.File("shot.png.part")).LinkTarget is not null);
+    }
 }

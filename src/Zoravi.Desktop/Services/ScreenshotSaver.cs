@@ -26,9 +26,7 @@ internal sealed class ScreenshotSaver
             var folder = Path.GetDirectoryName(Path.GetFullPath(path));
             if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
             // Written beside the target and moved over it, so a reader never sees half a file.
-            var temp = path + ".part";
-            File.WriteAllBytes(temp, image.ToPng());
-            File.Move(temp, path, overwrite: true);
+            ExclusiveFile.WriteReplacing(path, image.ToPng());
             // Said to the player, not to the diagnostic log, which the console shows only when verbose.
             Console.Out.WriteLine($"Screenshot saved to {path} ({image.Width} × {image.Height}).");
             return true;

@@ -4,10 +4,13 @@ namespace Zoravi.Engine;
 /// The stored settings on disk: one small file (<see cref="FileName"/>, format in
 /// <see cref="StoreFileFormat"/>) in a folder of its own. Reads come from memory; every write that
 /// changes the map rewrites the whole file and is durable when <see cref="SetInt"/> returns:
-/// temp file, flush to disk, live file renamed to the backup, temp renamed to live, folder fsynced.
-/// A kill at any moment therefore leaves either the new live file, or the previous one as live or
-/// as backup. A damaged file is moved aside as <c>store.bad-N</c> and never throws; when nothing can
-/// be written the store keeps its values in memory. Each problem is one warning in the log.
+/// temp file created new (never through a link), flush to disk, live file renamed to the backup,
+/// temp renamed to live, folder fsynced. A kill at any moment therefore leaves either the new live
+/// file, or the previous one as live or as backup; <see cref="SetInts"/> changes several keys in
+/// one such write. A damaged file, or anything but a regular file at the store's names (a folder,
+/// a FIFO), is moved aside as <c>store.bad-N</c> (N above every earlier one, the newest
+/// <see cref="KeptBadFiles"/> kept) and never throws; when nothing can be written the store keeps
+/// its values in memory. Each problem is one warning in the log.
 /// </summary>
 public sealed class FileStore : IStore
 {
@@ -16,6 +19,9 @@ public sealed class FileStore : IStore
     public const string TempFileName = "store.tmp";
     public const string BadFilePrefix = "store.bad-";
 
+    /// <summary>How many set-aside files are kept; older ones go when a new one is set aside.</summary>
+    public const int KeptBadFiles = 5;
+
     private readonly Dictionary<string, int> _values = new(StringComparer.Ordinal);
     private readonly ILog _log;
     private readonly string _tempPath;
@@ -23,6 +29,7 @@ public sealed class FileStore : IStore
     // The live file on disk is one this store read or wrote, so it may become the backup.
     private bool _liveTrusted;
     private bool _writeFailing;
+    private bool _backupFailing;
 
     /// <param name="log">Receives one warning per problem (damaged file, unwritable folder, failing writes).</param>
     /// <param name="folder">The folder to keep the file in; null for <see cref="DefaultFolder()"/>.</param>
@@ -98,6 +105,19 @@ public sealed class FileStore : IStore
         if (!IsInMemory) Save();
     }
 
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> entries)
+    {
+        var changed = false;
+        foreach (var (key, value) in entries)
+        {
+            ArgumentNullException.ThrowIfNull(key);
+            if (_values.TryGetValue(key, out var old) && old == value) continue;
+            _values[key] = value;
+            changed = true;
+        }
+        if (changed && !IsInMemory) Save();
+    }
+
     private void Open()
     {
         var problems = new List<string>();
@@ -111,6 +131,10 @@ public sealed class FileStore : IStore
             _log.Warning($"Store: cannot create {Folder} ({e.Message}); progress is kept in memory only.");
             return;
         }
+
+        SetAsideUnlessRegular(FilePath, "live file", problems);
+        SetAsideUnlessRegular(BackupPath, "backup", problems);
+        if (FileKinds.Of(_tempPath) == FileKind.Directory) problems.Add($"the temp file is a folder; {SetAside(_tempPath)}");
 
         if (TryLoad(FilePath, "live file", problems))
         {
@@ -133,13 +157,22 @@ public sealed class FileStore : IStore
         if (problems.Count > 0) _log.Warning("Store: " + string.Join("; ", problems) + ".");
     }
 
-    /// <summary>Loads <paramref name="path"/> when it exists and checks out; a damaged file is moved aside.</summary>
+    /// <summary>A folder, FIFO, socket or device at one of the store's names is never opened: it is moved aside.</summary>
+    private void SetAsideUnlessRegular(string path, string what, List<string> problems)
+    {
+        var kind = FileKinds.Of(path);
+        if (kind is FileKind.Missing or FileKind.Regular) return;
+        var named = kind == FileKind.Directory ? "a folder" : "not a regular file";
+        problems.Add($"the {what} is {named}; {SetAside(path)}");
+    }
+
+    /// <summary>Loads <paramref name="path"/> when it is a regular file and checks out; a damaged file is moved aside.</summary>
     private bool TryLoad(string path, string what, List<string> problems)
     {
         byte[] bytes;
         try
         {
-            if (!File.Exists(path)) return false;
+            if (FileKinds.Of(path) != FileKind.Regular) return false;
             using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
             if (stream.Length > StoreFileFormat.MaxFileBytes)
             {
@@ -167,24 +200,65 @@ public sealed class FileStore : IStore
         return true;
     }
 
+    /// <summary>
+    /// Renames <paramref name="path"/> to the next unused <c>store.bad-N</c> (never over anything),
+    /// then drops the oldest set-aside files beyond <see cref="KeptBadFiles"/>.
+    /// </summary>
     private string SetAside(string path)
     {
-        for (var n = 1; n < 10_000; n++)
+        try
         {
-            var aside = Path.Combine(Folder, BadFilePrefix + n);
-            if (File.Exists(aside)) continue;
+            var next = BadFileNumbers().Select(n => n.Number).DefaultIfEmpty(0).Max() + 1;
+            for (var tries = 0; ; tries++, next++)
+            {
+                var aside = Path.Combine(Folder, BadFilePrefix + next.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                if (FileKinds.IsLink(aside) || FileKinds.Of(aside) != FileKind.Missing) continue;
+                try
+                {
+                    // Neither move replaces what stands at the new name.
+                    if (!FileKinds.IsLink(path) && FileKinds.Of(path) == FileKind.Directory) Directory.Move(path, aside);
+                    else File.Move(path, aside, overwrite: false);
+                }
+                catch (IOException) when (tries < 100 && (FileKinds.IsLink(aside) || FileKinds.Of(aside) != FileKind.Missing))
+                {
+                    continue; // taken between the look and the move
+                }
+                PruneBadFiles();
+                return $"kept as {aside}";
+            }
+        }
+        catch (Exception e) when (IsFileSystemError(e))
+        {
+            return $"could not move it aside ({e.Message})";
+        }
+    }
+
+    private IEnumerable<(long Number, string Path)> BadFileNumbers()
+    {
+        foreach (var path in Directory.EnumerateFileSystemEntries(Folder, BadFilePrefix + "*"))
+        {
+            var suffix = Path.GetFileName(path)[BadFilePrefix.Length..];
+            if (suffix.Length is > 0 and < 18 && suffix.All(char.IsAsciiDigit) && (suffix.Length == 1 || suffix[0] != '0'))
+                yield return (long.Parse(suffix, System.Globalization.CultureInfo.InvariantCulture), path);
+        }
+    }
+
+    /// <summary>Only set-aside files go; a set-aside folder may hold someone's things and is left alone.</summary>
+    private void PruneBadFiles()
+    {
+        var old = BadFileNumbers().Where(n => FileKinds.IsLink(n.Path) || FileKinds.Of(n.Path) != FileKind.Directory)
+            .OrderByDescending(n => n.Number).Skip(KeptBadFiles);
+        foreach (var (_, path) in old.ToList())
+        {
             try
             {
-                File.Move(path, aside, overwrite: false);
-                return $"kept as {aside}";
+                File.Delete(path);
             }
             catch (Exception e) when (IsFileSystemError(e))
             {
-                return $"could not move it aside ({e.Message})";
+                // Kept; the next set-aside tries again.
             }
         }
-
-        return "left in place";
     }
 
     /// <summary>Removes a leftover temp file and proves the folder takes a new one.</summary>
@@ -192,7 +266,7 @@ public sealed class FileStore : IStore
     {
         try
         {
-            using (new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None)) { }
+            using (ExclusiveFile.Create(_tempPath)) { }
             File.Delete(_tempPath);
             why = "";
             return true;
@@ -211,7 +285,7 @@ public sealed class FileStore : IStore
         {
             // The folder may have been removed while the game ran.
             Directory.CreateDirectory(Folder);
-            using (var temp = new FileStream(_tempPath, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0))
+            using (var temp = ExclusiveFile.Create(_tempPath))
             {
                 temp.Write(bytes);
                 temp.Flush(flushToDisk: true);
@@ -227,6 +301,13 @@ public sealed class FileStore : IStore
                 catch (FileNotFoundException)
                 {
                     // Removed behind our back; the backup stays as it is.
+                }
+                catch (Exception e) when (IsFileSystemError(e))
+                {
+                    // Something that is not ours stands at the backup's name: the new live file
+                    // still replaces the old one atomically, only this generation has no backup.
+                    if (!_backupFailing) _log.Warning($"Store: cannot keep a backup at {BackupPath} ({e.Message}).");
+                    _backupFailing = true;
                 }
             }
 

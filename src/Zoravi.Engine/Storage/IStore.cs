@@ -11,4 +11,7 @@ public interface IStore
     void SetInt(string key, int value);
 
     bool HasKey(string key);
+
+    /// <summary>Several keys changed for one event, all or none: a kill never leaves half of them written.</summary>
+    void SetInts(params ReadOnlySpan<(string Key, int Value)> entries);
 }

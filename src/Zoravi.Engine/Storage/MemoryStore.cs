@@ -21,4 +21,9 @@ public sealed class MemoryStore : IStore
     public void SetInt(string key, int value) => _values[key] = value;
 
     public bool HasKey(string key) => _values.ContainsKey(key);
+
+    public void SetInts(params ReadOnlySpan<(string Key, int Value)> entries)
+    {
+        foreach (var (key, value) in entries) _values[key] = value;
+    }
 }

@@ -76,8 +76,8 @@ public sealed partial class MainMenuController
             LowCashPanel.SetActive(true);
             return;
         }
-        Store.SetInt(StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) - price);
-        Store.SetInt(StoreKeys.Costume(Counter), 1);
+        // Paid and owned in one write: a kill never takes the cash without the costume.
+        Store.SetInts((StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) - price), (StoreKeys.Costume(Counter), 1));
         CostumeAvailabilityManager(Counter);
     }
 

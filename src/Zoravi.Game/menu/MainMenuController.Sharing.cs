@@ -35,31 +35,16 @@ public sealed partial class MainMenuController
     /// <summary>Writes beside the target and moves over it, so the folder never holds a half file or a second copy.</summary>
     private bool WriteReplacing(string path, byte[] bytes)
     {
-        var temp = path + ".part";
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-            File.WriteAllBytes(temp, bytes);
-            File.Move(temp, path, overwrite: true);
+            ExclusiveFile.WriteReplacing(path, bytes);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Warning($"Could not write the picture to share ({path}): {e.Message}");
-            TryDelete(temp);
             return false;
-        }
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Nothing more to do: the next share writes over it.
         }
     }
 }

@@ -57,8 +57,7 @@ public sealed partial class MainMenuController
             LowCashPanel.SetActive(true);
             return;
         }
-        Store.SetInt(StoreKeys.PlayerCash, cash - price);
-        Store.SetInt(key, level + 1);
+        Store.SetInts((StoreKeys.PlayerCash, cash - price), (key, level + 1));
         ExtendedStatsPanel.SetActive(false);
         StatChecker();
     }

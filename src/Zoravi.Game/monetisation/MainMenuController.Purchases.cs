@@ -7,26 +7,30 @@ public sealed partial class MainMenuController
     public const int GoldPackCash = 20000;
     public const int RewardedVideoCash = 2000;
 
-    /// <summary>Every costume of the list becomes owned; the one on show offers its select button at once.</summary>
+    /// <summary>Every costume of the list becomes owned, in one write; the one on show offers its select button at once.</summary>
     public void IAPcostumes()
     {
-        for (var n = 0; n < Costumes.Count; n++) Store.SetInt(StoreKeys.Costume(n), 1);
+        Store.SetInts(AllCostumes().ToArray());
         CostumeAvailabilityManager(Counter);
     }
 
     public void IAPgold() => PlayerCash.Add(Store, GoldPackCash);
 
     /// <summary>
-    /// Cash and every costume, no interstitials, and the offer taken: storing "IAPpremium" too
-    /// keeps the offer from coming back after it has been bought.
+    /// Cash and every costume, no interstitials, and the offer taken, all in one write: storing
+    /// "IAPpremium" too keeps the offer from coming back after it has been bought.
     /// </summary>
     public void IAPpremium()
     {
-        IAPgold();
-        IAPcostumes();
-        Store.SetInt(StoreKeys.IAPads, 1);
+        var cash = PlayerCash.Saturating(PlayerCash.Read(Store), GoldPackCash);
+        Store.SetInts([(StoreKeys.PlayerCash, cash), .. AllCostumes(), (StoreKeys.IAPads, 1), (StoreKeys.IAPpremium, 1)]);
+        CostumeAvailabilityManager(Counter);
         PremiumPanel.SetActive(false);
-        Store.SetInt(StoreKeys.IAPpremium, 1);
+    }
+
+    private IEnumerable<(string Key, int Value)> AllCostumes()
+    {
+        for (var n = 0; n < Costumes.Count; n++) yield return (StoreKeys.Costume(n), 1);
     }
 
     /// <summary>A rewarded video started in the menu was watched to its end; the code in "rewardnumb" plays no part here.</summary>

@@ -17,20 +17,24 @@ public static class FirstRunDefaults
         return true;
     }
 
-    /// <summary>The defaults, in the order the menu has always written them.</summary>
+    /// <summary>
+    /// The defaults, in the order the menu has always written them, as one batch: a kill while
+    /// they are written leaves all of them or none, never "FirstTime" without the sound after it.
+    /// </summary>
     public static void Write(IStore store)
     {
         ArgumentNullException.ThrowIfNull(store);
-        store.SetInt(StoreKeys.PlayerCash, StartingCash);
-        store.SetInt(StoreKeys.Costume(0), 1);
-        store.SetInt(StoreKeys.Ability(1), 1);
-        store.SetInt(StoreKeys.Graphics, 1);
-        store.SetInt(StoreKeys.HealthLevel, 1);
-        store.SetInt(StoreKeys.CoolDownLevel, 1);
-        store.SetInt(StoreKeys.MovementLevel, 1);
-        store.SetInt(StoreKeys.DamageLevel, 1);
-        store.SetInt(StoreKeys.FirstTime, 1);
-        store.SetInt(StoreKeys.Music, 1);
-        store.SetInt(StoreKeys.Sound, 1);
+        store.SetInts(
+            (StoreKeys.PlayerCash, StartingCash),
+            (StoreKeys.Costume(0), 1),
+            (StoreKeys.Ability(1), 1),
+            (StoreKeys.Graphics, 1),
+            (StoreKeys.HealthLevel, 1),
+            (StoreKeys.CoolDownLevel, 1),
+            (StoreKeys.MovementLevel, 1),
+            (StoreKeys.DamageLevel, 1),
+            (StoreKeys.FirstTime, 1),
+            (StoreKeys.Music, 1),
+            (StoreKeys.Sound, 1));
     }
 }

@@ -29,7 +29,7 @@ public class FileStoreCrashTests
     /// Starts the writer, waits until it has reported <paramref name="writes"/> completed writes, lets it
     /// run <paramref name="milliseconds"/> more (into the middle of a later write), then SIGKILLs it.
     /// </summary>
-    private static Round KillWriterAfter(string folder, int writes, int milliseconds)
+    private static Round KillWriterAfter(string folder, int writes, int milliseconds, int batch = 0)
     {
         var writer = Path.Combine(AppContext.BaseDirectory, "Zoravi.StoreWriter.dll");
         Assert.True(File.Exists(writer), $"missing {writer}");
@@ -40,6 +40,7 @@ public class FileStoreCrashTests
             UseShellExecute = false,
         };
         foreach (var arg in new[] { "exec", writer, folder, Counter }) info.ArgumentList.Add(arg);
+        if (batch > 0) info.ArgumentList.Add(batch.ToString(System.Globalization.CultureInfo.InvariantCulture));
 
         using var process = Process.Start(info)!;
         int? start = null, lastDone = null;
@@ -93,6 +94,28 @@ public class FileStoreCrashTests
             Assert.False(store.IsInMemory);
             Assert.DoesNotContain(log.Entries, e => e.Level >= LogLevel.Warning);
             Assert.Empty(dir.BadFiles());
+            expected = found;
+        }
+    }
+
+    [Fact]
+    public void A_batch_killed_at_any_moment_is_found_whole_or_not_at_all()
+    {
+        const int keys = 11;
+        using var dir = new TempFolder();
+        var random = new Random(977);
+        var expected = 0;
+        for (var round = 0; round < 25; round++)
+        {
+            var result = KillWriterAfter(dir.Path, random.Next(0, 4), random.Next(0, 3), keys);
+
+            Assert.Equal(expected, result.Start);
+            Assert.Equal("", result.Errors);
+            var store = new FileStore(new DiagnosticLog(), dir.Path);
+            var completed = result.LastDone ?? result.Start;
+            var found = store.GetInt(Counter + "0");
+            Assert.InRange(found, completed, completed + 1);
+            for (var k = 1; k < keys; k++) Assert.Equal(found, store.GetInt(Counter + k));
             expected = found;
         }
     }

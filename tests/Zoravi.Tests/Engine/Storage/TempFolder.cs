@@ -12,9 +12,9 @@ public sealed class TempFolder : IDisposable
 
     public string this[string name] => System.IO.Path.Combine(Path, name);
 
-    /// <summary>Names of the files set aside as damaged, in order.</summary>
+    /// <summary>Names of what was set aside (damaged files, folders in the way), in order.</summary>
     public string[] BadFiles() =>
-        Directory.GetFiles(Path, FileStore.BadFilePrefix + "*").Select(System.IO.Path.GetFileName).Order().ToArray()!;
+        Directory.GetFileSystemEntries(Path, FileStore.BadFilePrefix + "*").Select(System.IO.Path.GetFileName).Order().ToArray()!;
 
     public void Dispose()
     {

@@ -29,6 +29,30 @@ public class ShareTests
     }
 
     [Fact]
+    public void A_link_planted_at_the_pictures_temp_name_is_replaced_not_written_through()
+    {
+        var rig = SceneRig.StartMenu(screen: (32, 18));
+        var victim = Path.Combine(Path.GetTempPath(), $"zoravi-victim-{Guid.NewGuid():N}");
+        File.WriteAllText(victim, "someone's file");
+        try
+        {
+            Directory.CreateDirectory(rig.CacheFolder);
+            File.CreateSymbolicLink(Picture(rig) + ".part", victim);
+
+            rig.Tap("ShareButton");
+
+            Assert.Equal("someone's file", File.ReadAllText(victim));
+            Assert.Equal((32, 18), (Png.Read(Picture(rig)).Width, Png.Read(Picture(rig)).Height));
+            Assert.True(rig.ShareSheet.IsShowing);
+            Assert.Equal([MainMenuController.ScreenshotFileName], Directory.GetFileSystemEntries(rig.CacheFolder).Select(Path.GetFileName));
+        }
+        finally
+        {
+            File.Delete(victim);
+        }
+    }
+
+    [Fact]
     public void The_share_request_carries_the_picture_the_subject_and_the_text_with_the_store_link()
     {
         var rig = SceneRig.StartMenu(screen: (64, 36));

@@ -21,6 +21,7 @@ public sealed class FirstRunTests
         var rig = SceneRig.Start(index, firstRunDone: false, store: store);
 
         Assert.Equal(Defaults, store.Writes.Take(Defaults.Length));
+        Assert.Equal(Defaults, store.Batches[0]); // one write, so a kill cannot leave "FirstTime" without the sound
         Assert.False(rig.Find("Cover1").ActiveSelf, "ability 1 is unlocked from the first run");
         Assert.True(rig.Find("Cover2").ActiveSelf);
         Assert.Equal(1, rig.World.Quality.Level);
