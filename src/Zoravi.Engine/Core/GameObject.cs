@@ -79,6 +79,7 @@ public sealed class GameObject
         ArgumentNullException.ThrowIfNull(component);
         component.Attach(this);
         _components.Add(component);
+        World?.Physics.OwnersChanged();
         World?.Lifecycle.OnComponentAdded(component);
         return component;
     }
@@ -151,11 +152,16 @@ public sealed class GameObject
                 yield return d;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        _components.Remove(component);
+        World?.Physics.OwnersChanged();
+    }
 
     internal void OnParentChanged()
     {
-        // Nothing but the hierarchy-active state can change for components here; the world re-checks it.
+        // Nothing but the hierarchy-active state (and which body or character moves a collider) can change here.
+        World?.Physics.OwnersChanged();
         World?.Lifecycle.OnParentChanged(this);
     }
 

@@ -59,6 +59,9 @@ public abstract class Collider : Component
 
     internal bool Registered { get; set; }
 
+    /// <summary>Has its place in the physics world's sweep; cleared when it leaves, so a return takes a fresh place.</summary>
+    internal bool InSweep { get; set; }
+
     /// <summary>The attached body, as of the last physics step.</summary>
     internal Rigidbody? StepBody { get; set; }
 

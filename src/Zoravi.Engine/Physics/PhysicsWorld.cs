@@ -35,8 +35,11 @@ public sealed class PhysicsWorld
     private readonly List<TriggerPair> _enters = [];
     private List<TriggerPair> _pairs = [];
     private List<TriggerPair> _found = [];
+    private readonly SweepAndPrune _sweep = new();
     private int _lastColliderId;
     private int _last2DOrder;
+    private int _ownersVersion;
+    private int _ownersVersionSeen = -1;
 
     internal PhysicsWorld(World world) => _world = world;
 
@@ -46,6 +49,12 @@ public sealed class PhysicsWorld
 
     /// <summary>Every running collider, in registration order (for debug drawing).</summary>
     public IReadOnlyList<Collider> Colliders => _colliders;
+
+    /// <summary>Trigger pairs are found by testing every pair instead of the sweep (the reference the sweep is checked against).</summary>
+    internal bool AllPairs { get; set; }
+
+    /// <summary>A re-parenting, or a component added or removed: which body or character moves a collider may have changed.</summary>
+    internal void OwnersChanged() => _ownersVersion++;
 
     // ---- layer contacts ----
 
@@ -256,13 +265,16 @@ public sealed class PhysicsWorld
         c.Generation++;
         c.Registered = true;
         _colliders.Add(c);
+        _ownersVersion++;
     }
 
     internal void Unregister(Collider c)
     {
         if (!c.Registered) return;
         c.Registered = false;
+        c.InSweep = false;
         _colliders.Remove(c);
+        _ownersVersion++;
     }
 
     internal void Register(Collider2D c)
@@ -285,6 +297,7 @@ public sealed class PhysicsWorld
         if (body.Registered) return;
         body.Registered = true;
         _bodies.Add(body);
+        _ownersVersion++;
     }
 
     internal void Unregister(Rigidbody body)
@@ -293,6 +306,7 @@ public sealed class PhysicsWorld
         body.Registered = false;
         body.ClearForces();
         _bodies.Remove(body);
+        _ownersVersion++;
     }
 
     // ---- the step ----
@@ -322,8 +336,11 @@ public sealed class PhysicsWorld
         _enters.Clear();
     }
 
+    /// <summary>Each collider's body and mover, looked up again only after the hierarchy, components or registrations changed.</summary>
     private void UpdateOwners()
     {
+        if (_ownersVersionSeen == _ownersVersion) return;
+        _ownersVersionSeen = _ownersVersion;
         for (var i = 0; i < _bodies.Count; i++) _bodies[i].StepColliders.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
@@ -364,9 +381,13 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void ReportTriggers()
+    /// <summary>
+    /// Every overlapping pair that reports, sorted by key, by testing every trigger against every
+    /// collider: the reference the sweep must match.
+    /// </summary>
+    internal void FindTriggerPairsAllPairs(List<TriggerPair> into)
     {
-        _found.Clear();
+        into.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var t = _colliders[i];
@@ -375,14 +396,41 @@ public sealed class PhysicsWorld
             {
                 var c = _colliders[j];
                 if (c == t || (c.IsTrigger && c.Id < t.Id)) continue;
-                // Two static colliders, or two parts of one body or character.
-                if (t.StepOwner == c.StepOwner) continue;
-                if (!LayersCollide(t.Layer, c.Layer)) continue;
-                if (!Geometry.Penetrate(t.Shape, c.Shape, out _, out _)) continue;
-                _found.Add(TriggerPair.Of(t, c));
+                TestTriggerPair(t, c, into);
             }
         }
-        _found.Sort();
+        into.Sort();
+    }
+
+    /// <summary>The same pairs as <see cref="FindTriggerPairsAllPairs"/>, from the sweep's candidates.</summary>
+    internal void FindTriggerPairs(List<TriggerPair> into)
+    {
+        into.Clear();
+        _sweep.Update(_colliders);
+        _sweep.ForEachCandidate(this, into);
+        into.Sort();
+    }
+
+    /// <summary>One candidate pair, in the roles the all-pairs test gives them: the trigger first, of two triggers the lower id.</summary>
+    internal void TestCandidate(Collider x, Collider y, List<TriggerPair> into)
+    {
+        if (x.IsTrigger && (!y.IsTrigger || x.Id < y.Id)) TestTriggerPair(x, y, into);
+        else if (y.IsTrigger) TestTriggerPair(y, x, into);
+    }
+
+    private void TestTriggerPair(Collider t, Collider c, List<TriggerPair> into)
+    {
+        // Two static colliders, or two parts of one body or character.
+        if (t.StepOwner == c.StepOwner) return;
+        if (!LayersCollide(t.Layer, c.Layer)) return;
+        if (!Geometry.Penetrate(t.Shape, c.Shape, out _, out _)) return;
+        into.Add(TriggerPair.Of(t, c));
+    }
+
+    private void ReportTriggers()
+    {
+        if (AllPairs) FindTriggerPairsAllPairs(_found);
+        else FindTriggerPairs(_found);
 
         _exits.Clear();
         _enters.Clear();
