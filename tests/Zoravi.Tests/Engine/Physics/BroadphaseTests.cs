@@ -1,7 +1,6 @@
 using Zoravi.Content;
 using Zoravi.Game;
 using Zoravi.Platform;
-using Zoravi.Tests.Content;
 
 namespace Zoravi.Tests.Engine.Physics;
 
@@ -180,8 +179,7 @@ public class BroadphaseTests
                 }
             }))
             .AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
-        var store = new MemoryStore();
-        LevelRunner.FirstRun(store);
+        var store = SceneRig.FirstRunStore();
         for (var k = 1; k <= 5; k++) store.SetInt(StoreKeys.Ability(k), 1);
         store.SetInt(StoreKeys.IAPads, 1);
         var t = new TestWorld(catalog, store, seed: 5, platform: TestWorld.Platform(new AdvertSettings { Online = false }));
