@@ -31,6 +31,7 @@ public static class DesktopCommandLine
         var frames = new Option<int?>("--frames") { Description = "Quit after this many frames.", HelpName = "N" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to this PNG file when the run ends.", HelpName = "PATH" };
         var input = new Option<string>("--input") { Description = "Replay a timed list of key presses and clicks from this file.", HelpName = "FILE" };
+        var autoplay = new Option<bool>("--autoplay") { Description = "Let the automatic player play the levels, through the on-screen controls, to watch it." };
         var quality = new Option<string>("--quality") { Description = "Graphics quality to start with: Low, Medium or High (or 0-2).", HelpName = "LEVEL" };
 
         width.Validators.Add(r => AtLeast(r, MinWidth));
@@ -50,7 +51,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Zoravi: a costumed heroine against waves of enemies.")
         {
-            scene, dataDir, seed, width, height, fullscreen, offline, frames, screenshot, input, quality,
+            scene, dataDir, seed, width, height, fullscreen, offline, frames, screenshot, input, quality, autoplay,
         };
         root.SetAction(result => run(new DesktopOptions
         {
@@ -65,6 +66,7 @@ public static class DesktopCommandLine
             ScreenshotPath = result.GetValue(screenshot),
             InputScriptPath = result.GetValue(input),
             Quality = result.GetValue(quality) is { } q ? ParseQuality(q) : null,
+            AutoPlay = result.GetValue(autoplay),
         }));
         return root;
     }

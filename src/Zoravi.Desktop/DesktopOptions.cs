@@ -32,6 +32,9 @@ public sealed record DesktopOptions
     /// <summary>A script of key presses and clicks to replay.</summary>
     public string? InputScriptPath { get; init; }
 
+    /// <summary>The automatic player plays (the window's own input still works beside it).</summary>
+    public bool AutoPlay { get; init; }
+
     /// <summary>A graphics level to start at (0 lowest); null keeps the stored one.</summary>
     public int? Quality { get; init; }
 }

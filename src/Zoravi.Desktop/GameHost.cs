@@ -97,6 +97,7 @@ internal static class GameHost
             world.Scenes.SceneLoaded += _ => world.Scenes.MinimumLoadSeconds = LoadingCoverSeconds;
 
             var input = new DesktopInput(script);
+            var autoPlayer = options.AutoPlay ? new AutoPlayer(world, world.Random.Seed) : null;
             var targetFps = int.MinValue;
             var frames = 0;
             var runSeconds = 0.0;
@@ -109,6 +110,7 @@ internal static class GameHost
                 }
                 var dt = GetFrameTime();
                 input.Poll(world.Input, Letterbox.Fit(GetScreenWidth(), GetScreenHeight()), runSeconds, frames + 1);
+                autoPlayer?.BeforeFrame();
                 world.Update(dt);
                 renderer.Draw(world);
                 world.EndFrame();
