@@ -56,6 +56,7 @@ public static class LevelScene
         // The brutes fight as a group: spaced out round her, at most two swinging at once.
         enemies.AddComponent(new EnemyCoordinator { MaxSwinging = 2 });
         placeEnemies(new LevelStage(enemies));
+        b.Add(TargetRing.Build());
 
         var music = b.Create("Music");
         music.AddComponent(new AudioSource { Clip = SoundBank.Shared.MusicForScene(info.Index), IsMusic = true, Loop = true, PlayOnAwake = true, Volume = 0.55f });

@@ -15,6 +15,9 @@ public static class LevelHud
     public static readonly Sprite ZoomIn = Sprite.Icon(IconName.ZoomIn);
     public static readonly Sprite ZoomOut = Sprite.Icon(IconName.ZoomOut);
 
+    /// <summary>The picture of the hurt vignette: clear in the middle, its colour towards the edges.</summary>
+    public const string HurtVignettePicture = "vignette";
+
     private const float AttackSize = 150f;
     private const float AbilitySize = 92f;
     private static readonly Vector2 BottomLeft = new(0f, 1f);
@@ -27,6 +30,10 @@ public static class LevelHud
     public static LevelHudParts Build(ZoraviController zoravi, MasterController level)
     {
         var canvas = UiKit.Canvas("HUD", sortOrder: 0);
+        // Beneath every control: the red edge of the screen when she is hurt or low.
+        var vignette = UiKit.Fill(canvas, "HurtVignette");
+        UiKit.Image(vignette, Color.FromHex("#D0102A").WithAlpha(0f), Sprite.Picture(HurtVignettePicture));
+        vignette.AddComponent(new HurtVignette());
         var gameUiObject = UiKit.Fill(canvas, "GameUI");
         var gameUi = gameUiObject.AddComponent(new CanvasGroup());
 

@@ -1,5 +1,6 @@
 using static Raylib_cs.Raylib;
 using Rl = Raylib_cs;
+using Zoravi.Content;
 
 namespace Zoravi.Desktop;
 
@@ -19,6 +20,20 @@ internal sealed class PictureLibrary
     {
         _font = font;
         _log = log;
+        Register(LevelHud.HurtVignettePicture, Vignette);
+    }
+
+    /// <summary>Clear in the middle, the tint towards every edge: the hurt vignette.</summary>
+    private static void Vignette(ScreenRect rect, Rl.Color tint)
+    {
+        var clear = new Rl.Color(tint.R, tint.G, tint.B, (byte)0);
+        var w = (int)(rect.Width * 0.24f);
+        var h = (int)(rect.Height * 0.3f);
+        int x = (int)rect.X, y = (int)rect.Y, rw = (int)rect.Width, rh = (int)rect.Height;
+        DrawRectangleGradientH(x, y, w, rh, tint, clear);
+        DrawRectangleGradientH(x + rw - w, y, w, rh, clear, tint);
+        DrawRectangleGradientV(x, y, rw, h, tint, clear);
+        DrawRectangleGradientV(x, y + rh - h, rw, h, clear, tint);
     }
 
     public void Register(string name, Action<ScreenRect, Rl.Color> painter) => _painters[name] = painter;

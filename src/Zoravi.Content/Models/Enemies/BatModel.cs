@@ -65,6 +65,7 @@ public static class BatModel
         root.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.45f, Height = capsuleHeight, Center = new Vector3(0f, capsuleHeight / 2f, 0f) });
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new EnemyCharacter { UseMeleeBrain = false, MaxHealth = BaseHealth, HitTrigger = EnemyAnimation.HitTrigger, DeadBool = EnemyAnimation.DeadBool });
+        root.AddComponent(new DamageNumbers { Height = 1.2f });
         root.AddComponent(new BatController { AttackDamage = ProjectileDamage, AttackPrefab = EnemyEffects.BatProjectile, SpawnPoint = mouth.Transform });
         root.AddComponent(new GarbageCollector());
         root.AddComponent(new Animator { Controller = EnemyAnimation.Bat });

@@ -116,6 +116,7 @@ public static class MeleeEnemyModel
             AttackIntervalJitter = 0.6f,
         });
         root.AddComponent(new WindUpTell { Glint = glint, Club = [.. clubParts] });
+        root.AddComponent(new DamageNumbers { Height = 2.5f });
         root.AddComponent(new GarbageCollector());
         root.AddComponent(new Animator { Controller = EnemyAnimation.Melee });
         root.AddComponent(new MeleePoser { Body = body, Head = head, ArmLeft = armLeft, ArmRight = armRight, LegLeft = legLeft, LegRight = legRight });

@@ -88,6 +88,11 @@ public static class HeroineModel
         root.AddComponent(new BlobShadow { Radius = 0.42f, Opacity = 0.5f });
         root.AddComponent(new AudioSource());
         root.AddComponent(new CharacterSounds { Hurt = SoundBank.Shared.HeroineHurt, Death = SoundBank.Shared.HeroineHurt });
+        // Her body (not the glowing orbs) flashes red when she is hurt.
+        var skin = root.GetComponentsInChildren<MeshRenderer>(includeInactive: true).Where(r => r.Material.Blend == BlendMode.Opaque).ToArray();
+        root.AddComponent(new HitFlash { Renderers = skin, FlashColor = new Color(0.85f, 0.08f, 0.1f), Seconds = 0.16f });
+        root.AddComponent(new InvulnerableBlink());
+        root.AddComponent(new ReviveShockwave());
         return root;
     }
 

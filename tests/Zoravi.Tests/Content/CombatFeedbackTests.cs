@@ -1,0 +1,106 @@
+using Zoravi.Content;
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Tests.Content;
+
+/// <summary>
+/// What the player is shown in a fight on the real forest level: the ring under the enemy her next
+/// aimed attack turns to, and numbers over an enemy with the amount each hit dealt.
+/// </summary>
+public sealed class CombatFeedbackTests
+{
+    private static (SceneRig R, List<GameObject> Kept) Forest(Action<IStore>? prepare, params Vector3[] brutes)
+    {
+        var r = SceneRig.Start(SceneRig.Forest, prepare);
+        var melee = r.LivingEnemies.Where(e => e.GetComponent<BatController>() is null).ToList();
+        foreach (var e in r.LivingEnemies.ToList())
+            if (melee.IndexOf(e) is var i && (i < 0 || i >= brutes.Length)) r.World.Destroy(e);
+        var kept = melee.Take(brutes.Length).ToList();
+        for (var i = 0; i < kept.Count; i++) kept[i].Transform.Position = brutes[i];
+        r.Place(Vector3.Zero);
+        r.Step();
+        return (r, kept);
+    }
+
+    private static TargetRing Ring(SceneRig r) => r.World.FindObjectOfType<TargetRing>()!;
+
+    [Fact]
+    public void The_ring_sits_under_the_enemy_the_next_aimed_attack_turns_to_and_shows_when_it_is_out_of_reach()
+    {
+        // Equal distances first (the earlier in the search wins, as the controller has it), then a nearer one.
+        var (r, kept) = Forest(null, new(6f, 0f, 0f), new(-6f, 0f, 0f), new(0f, 0f, -9f));
+        var ring = Ring(r);
+        var searchOrder = r.World.FindAllWithTag(Character.LookAtEnemyTag);
+        Assert.Equal(searchOrder.First(e => kept.Take(2).Contains(e)), ring.Target);
+        Assert.Equal(r.Zoravi.GetClosestEnemy(), ring.Target);
+        Assert.True(ring.InReach);
+        Assert.Equal(ring.Target!.Transform.Position.X, ring.Transform.Position.X, 3);
+        Assert.Equal(ring.Target.Transform.Position.Z, ring.Transform.Position.Z, 3);
+        Assert.True(ring.Transform.Children.All(c => c.GameObject.ActiveSelf));
+
+        r.Place(new Vector3(0f, 0f, -5f)); // now the third is closest
+        r.Step();
+        Assert.Equal(kept[2], ring.Target);
+        r.Key(Key.J);
+        Assert.Equal(ring.Target, r.Zoravi.CurrentEnemy); // the press turned her to the ringed one
+
+        r.Defeat(kept[0]);
+        r.Defeat(kept[1]);
+        r.Place(new Vector3(0f, 0f, 21f)); // the one left stands beyond her bolt's reach
+        r.Step();
+        Assert.Equal(kept[2], ring.Target);
+        Assert.NotNull(ring.Target);
+        Assert.False(ring.InReach);
+        Assert.All(ring.Parts, p => Assert.Same(ring.OutOfReachMaterial, p.Material));
+
+        r.Defeat(kept[2]);
+        r.Step();
+        Assert.Null(ring.Target);
+        Assert.True(ring.Transform.Children.All(c => !c.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(Key.J, 50)]
+    [InlineData(Key.Digit1, 128)]
+    public void A_hit_shows_the_amount_it_dealt_rising_over_the_enemy(Key key, int amount)
+    {
+        var (r, kept) = Forest(null, new Vector3(0f, 0f, -6f));
+        var enemy = kept.Single();
+        var numbers = new List<FloatingNumber>();
+        var lastNumber = enemy.GetComponent<DamageNumbers>()!;
+        var health = enemy.GetComponent<EnemyCharacter>()!.CurrentHealth;
+
+        r.Key(key);
+        for (var i = 0; i < 90 && numbers.Count == 0; i++)
+        {
+            r.Step();
+            if (lastNumber.Last is { } n) numbers.Add(n);
+        }
+
+        var number = Assert.Single(numbers);
+        Assert.Equal(amount, number.Amount);
+        Assert.Equal(health - amount, enemy.GetComponent<EnemyCharacter>()!.CurrentHealth);
+        Assert.Equal(amount.ToString(System.Globalization.CultureInfo.InvariantCulture), number.GetComponent<TextMesh>()!.Text);
+        var startY = number.Transform.Position.Y;
+        Assert.True(startY > enemy.Transform.Position.Y + 2f, "the number starts over the enemy");
+        r.RunFor(0.4f);
+        Assert.True(number.Transform.Position.Y > startY + 0.4f, "the number rises");
+        r.RunFor(0.7f);
+        Assert.True(number.IsDestroyed, "the number goes once it has faded");
+    }
+
+    [Fact]
+    public void Damage_numbers_switched_off_in_the_store_show_nothing()
+    {
+        var (r, kept) = Forest(s => s.SetInt(DamageNumbers.OffKey, 1), new Vector3(0f, 0f, -6f));
+        var enemy = kept.Single();
+        var health = enemy.GetComponent<EnemyCharacter>()!.CurrentHealth;
+
+        r.Key(Key.J);
+        r.RunFor(1f);
+
+        Assert.Equal(health - 50, enemy.GetComponent<EnemyCharacter>()!.CurrentHealth);
+        Assert.Empty(r.World.FindObjectsOfType<FloatingNumber>());
+    }
+}
