@@ -1,3 +1,5 @@
+using Zoravi.Game;
+
 namespace Zoravi.Content;
 
 /// <summary>
@@ -48,7 +50,7 @@ public sealed class FloatingNumber : Behaviour
 
     public static GameObject Build(int amount, Color color, float size)
     {
-        var obj = new GameObject("DamageNumber") { Layer = Layers.Effects };
+        var obj = new GameObject("DamageNumber") { Layer = GameLayers.Effects };
         obj.AddComponent(new TextMesh { Text = "", Color = color, CharacterSize = size, Outline = true });
         var number = obj.AddComponent(new FloatingNumber { Color = color });
         number.Add(amount);

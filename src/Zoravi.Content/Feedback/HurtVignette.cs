@@ -35,7 +35,7 @@ public sealed class HurtVignette : Behaviour
     {
         if (_hero is null || _hero.IsDestroyed)
         {
-            _hero = FindWithTag(ZoraviController.MasterTag)?.GetComponent<ZoraviController>()?.Hero;
+            _hero = FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>()?.Hero;
             if (_hero is null) return;
             _hero.OnReceiveDamage += Hurt;
         }

@@ -37,7 +37,7 @@ public sealed class TargetRing : Behaviour
 
     protected override void OnLateUpdate()
     {
-        var hero = FindWithTag(ZoraviController.MasterTag)?.GetComponent<ZoraviController>()?.Player;
+        var hero = FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>()?.Player;
         Target = hero is null || hero.IsDestroyed || hero.GetComponent<Character>() is { IsDead: true } ? null : Closest(hero.Transform.Position);
         if (Target is null)
         {
@@ -81,7 +81,7 @@ public sealed class TargetRing : Behaviour
     /// <summary>The ring object a level places once: a turning gold ring with four pips pointing in.</summary>
     public static GameObject Build()
     {
-        var root = new GameObject("TargetRing") { Layer = Layers.Effects };
+        var root = new GameObject("TargetRing") { Layer = GameLayers.Effects };
         var spin = new GameObject("Spin", root);
         spin.AddComponent(new Spinner { DegreesPerSecond = new Vector3(0f, 90f, 0f) });
         var parts = new List<MeshRenderer>
