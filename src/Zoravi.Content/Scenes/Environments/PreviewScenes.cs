@@ -24,6 +24,8 @@ public static class PreviewScenes
         foreach (var (name, build) in Environments)
             catalog.AddNamed(Prefix + name, b => Environment(b, build));
         catalog.AddNamed(Characters, b => BuildCharacters(b, new Vector3(0f, 3.2f, 9f), new Vector3(0f, 1.6f, 0f)));
+        catalog.AddNamed(Prefix + "boss", b => BuildBoss(b, fight: true));
+        catalog.AddNamed(Prefix + "boss-still", b => BuildBoss(b, fight: false));
         catalog.AddNamed(Prefix + "close", b => BuildCharacters(b, new Vector3(1.4f, 1.6f, 3.6f), new Vector3(1.2f, 0.8f, 0f)));
     }
 
@@ -34,6 +36,29 @@ public static class PreviewScenes
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent(new Camera { FieldOfView = 60f, Far = 220f });
         camera.AddComponent(new PreviewOrbit { Centre = new Vector3(0f, 1f, 0f), Radius = 34f, Height = 13f, DegreesPerSecond = 9f });
+    }
+
+    /// <summary>The boss with its bar; fighting a heroine who stands still, or alone and idle.</summary>
+    private static void BuildBoss(SceneBuilder b, bool fight)
+    {
+        MeadowEnvironment.Build(b);
+        var boss = b.Add(CanyonWardenModel.Template.Build());
+        boss.Transform.Position = new Vector3(0f, 0f, -3f);
+        boss.Transform.Rotation = PoseMath.Euler(0f, 200f, 0f);
+        if (fight)
+        {
+            var heroine = b.Add(HeroineModel.Template(0).Build());
+            heroine.Transform.Position = new Vector3(1.2f, 0f, 1.2f);
+            heroine.Transform.Rotation = PoseMath.Euler(0f, 20f, 0f);
+            boss.GetComponent<WardenBrain>()!.EngageDelay = 0.5f;
+        }
+        var canvas = b.Add(UiKit.Canvas("HUD", sortOrder: 0));
+        BossHealthBar.Build(canvas, CanyonWardenModel.DisplayName, boss.GetComponent<Zoravi.Platform.Character>()!);
+        var camera = b.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(7f, 4.5f, 11f);
+        camera.Transform.LookAt(new Vector3(0f, 1.8f, -1f));
+        camera.AddComponent(new Camera { FieldOfView = 55f, Far = 200f });
     }
 
     private static void BuildCharacters(SceneBuilder b, Vector3 eye, Vector3 lookAt)

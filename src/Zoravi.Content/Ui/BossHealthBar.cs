@@ -1,0 +1,58 @@
+using Zoravi.Platform;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// The boss's name and health across the top of the screen while the boss is in play: shown
+/// from when the boss object is shown until it dies. The fill follows its health at once; a pale
+/// trail behind it catches up, so every heavy hit reads.
+/// </summary>
+public sealed class BossHealthBar : Behaviour
+{
+    public const float Width = 720f;
+
+    /// <summary>The boss; the bar reads its health and whether it is on show.</summary>
+    public Character Boss = null!;
+
+    /// <summary>The visible part, shown and hidden; this behaviour's own object stays active.</summary>
+    public GameObject Bar = null!;
+
+    public UiImage Fill = null!;
+    public UiImage Trail = null!;
+    public UiText NameText = null!;
+
+    /// <summary>Fill fractions per second the trail catches up at.</summary>
+    public float TrailSpeed = 0.35f;
+
+    public bool IsShown => Bar.ActiveSelf;
+
+    protected override void OnCreate() => Bar.SetActive(false);
+
+    protected override void OnLateUpdate()
+    {
+        var show = Boss.IsAlive() && Boss.GameObject.ActiveInHierarchy && !Boss.IsDead;
+        if (Bar.ActiveSelf != show) Bar.SetActive(show);
+        if (!show) return;
+        var f = Math.Clamp(Boss.HealthFraction, 0f, 1f);
+        Fill.FillAmount = f;
+        Trail.FillAmount = Trail.FillAmount <= f ? f : MathF.Max(f, Trail.FillAmount - TrailSpeed * Time.UnscaledDeltaTime);
+    }
+
+    /// <summary>Builds the bar under a canvas (or a control group) at the top centre; hidden until the boss is in play.</summary>
+    public static BossHealthBar Build(GameObject parent, string bossName, Character boss)
+    {
+        ArgumentNullException.ThrowIfNull(parent);
+        ArgumentNullException.ThrowIfNull(boss);
+        var holder = UiKit.Rect(parent, "BossBar", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(Width + 40f, 92f), new Vector2(0.5f, 0f));
+        var bar = UiKit.Fill(holder, "Bar");
+        UiKit.Image(bar, UiKit.Shade, Sprite.RoundedPanel(24f));
+        var name = UiKit.Text(bar, "BossName", bossName, 28f, UiKit.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(Width, 36f), bold: true);
+        var back = UiKit.Rect(bar, "BossHealthBack", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(Width, 30f), new Vector2(0.5f, 0f));
+        UiKit.Image(back, Color.FromHex("#0E0A1A").WithAlpha(0.9f), Sprite.RoundedPanel(14f));
+        var trail = UiKit.Image(UiKit.Fill(back, "BossHealthTrail", 4f), Color.FromHex("#FFE0B0"), Sprite.RoundedPanel(10f));
+        trail.FillMethod = FillMethod.Horizontal;
+        var fill = UiKit.Image(UiKit.Fill(back, "BossHealthFill", 4f), Color.FromHex("#E8473A"), Sprite.RoundedPanel(10f));
+        fill.FillMethod = FillMethod.Horizontal;
+        return holder.AddComponent(new BossHealthBar { Boss = boss, Bar = bar, Fill = fill, Trail = trail, NameText = name });
+    }
+}
