@@ -43,12 +43,12 @@ public sealed class BossHealthBar : Behaviour
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(boss);
-        var holder = UiKit.Rect(parent, "BossBar", new Vector2(0.5f, 0f), new Vector2(0f, 26f), new Vector2(Width + 40f, 92f), new Vector2(0.5f, 0f));
+        var holder = UiKit.Node(parent, "BossBar", UiKit.Top, new Vector2(0f, 26f), new Vector2(Width + 40f, 92f));
         var bar = UiKit.Fill(holder, "Bar");
-        UiKit.Image(bar, UiKit.Shade, Sprite.RoundedPanel(24f));
-        var name = UiKit.Text(bar, "BossName", bossName, 28f, UiKit.Gold, new Vector2(0.5f, 0f), new Vector2(0f, 8f), new Vector2(Width, 36f), bold: true);
-        var back = UiKit.Rect(bar, "BossHealthBack", new Vector2(0.5f, 0f), new Vector2(0f, 50f), new Vector2(Width, 30f), new Vector2(0.5f, 0f));
-        UiKit.Image(back, Color.FromHex("#0E0A1A").WithAlpha(0.9f), Sprite.RoundedPanel(14f));
+        UiKit.Image(bar, Palette.Shade, Sprite.RoundedPanel(24f));
+        var name = UiKit.Label(bar, "BossName", UiKit.Top, new Vector2(0f, 8f), new Vector2(Width, 36f), bossName, 28f, Palette.Gold, bold: true);
+        var back = UiKit.Node(bar, "BossHealthBack", UiKit.Top, new Vector2(0f, 50f), new Vector2(Width, 30f));
+        UiKit.Image(back, Palette.Night.WithAlpha(0.9f), Sprite.RoundedPanel(14f));
         var trail = UiKit.Image(UiKit.Fill(back, "BossHealthTrail", 4f), Color.FromHex("#FFE0B0"), Sprite.RoundedPanel(10f));
         trail.FillMethod = FillMethod.Horizontal;
         var fill = UiKit.Image(UiKit.Fill(back, "BossHealthFill", 4f), Color.FromHex("#E8473A"), Sprite.RoundedPanel(10f));

@@ -12,8 +12,6 @@ namespace Zoravi.Game;
 /// </summary>
 public sealed class WardenBrain : Behaviour
 {
-    public const string PlayerTag = "Player";
-    public const string ControllerTag = "Controller";
     public const string IdleState = "Idle";
     public const string WalkState = "Walk";
     public const string SlamState = "Slam";
@@ -100,8 +98,8 @@ public sealed class WardenBrain : Behaviour
 
     protected override void OnStart()
     {
-        _target = FindWithTag(PlayerTag)?.Transform;
-        _level = FindWithTag(ControllerTag)?.GetComponent<MasterController>();
+        _target = FindWithTag(HeroController.PlayerTag)?.Transform;
+        _level = FindWithTag(GameTags.Controller)?.GetComponent<MasterController>();
     }
 
     protected override void OnUpdate()
@@ -258,7 +256,7 @@ public sealed class WardenBrain : Behaviour
         // The level's ending runs once, whatever brings the boss down again.
         if (_endingCalled) return;
         _endingCalled = true;
-        _level ??= FindWithTag(ControllerTag)?.GetComponent<MasterController>();
+        _level ??= FindWithTag(GameTags.Controller)?.GetComponent<MasterController>();
         _level?.CallBossEnding();
     }
 }

@@ -71,7 +71,7 @@ public static class BossEffects
         root.AddComponent(new SphereCollider { IsTrigger = true, Radius = BoulderCore });
         root.AddComponent(new Rigidbody { UseGravity = false });
         // Her hit volume and the scenery only: it flies through other enemies.
-        root.AddComponent(new RK_DamageInflictorNew { layerMask = Layers.Mask(Layers.Default, Layers.PlayerHitVolume) });
+        root.AddComponent(new RK_DamageInflictorNew { layerMask = GameLayers.Mask(GameLayers.Default, GameLayers.PlayerHitVolume) });
         root.AddComponent(new BoulderFlight { Lifetime = BoulderLifetime, BreakPrefab = ImpactEffects.Rock });
         EffectKit.Emitter("Dust Trail", root.Transform, new ParticleSystem
         {

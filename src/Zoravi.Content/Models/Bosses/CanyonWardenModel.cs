@@ -37,8 +37,8 @@ public static class CanyonWardenModel
     {
         var root = new GameObject(DisplayName)
         {
-            Tag = Tags.Enemy,
-            Layer = Layers.Enemy,
+            Tag = Character.LookAtEnemyTag,
+            Layer = GameLayers.Enemy,
         };
         var renderers = new List<MeshRenderer>();
 
@@ -97,21 +97,21 @@ public static class CanyonWardenModel
 
         // The slam's ring and its blow, at the point the club lands; they stay flat on the ground.
         var slamPoint = new Vector3(0f, 0f, -SlamForward);
-        var telegraph = new GameObject("Slam Telegraph", root) { Layer = Layers.Effects };
+        var telegraph = new GameObject("Slam Telegraph", root) { Layer = GameLayers.Effects };
         telegraph.Transform.LocalPosition = slamPoint + new Vector3(0f, 0.04f, 0f);
         telegraph.Transform.LocalScale = new Vector3(SlamRadius * 2f, 1f, SlamRadius * 2f);
         // Unlit and see-through, so it reads as a warning on bright ground and dark alike.
         Primitive.Create("Disc", Shapes.Tube, Paint.Unlit(Color.FromHex("#FF3B1F").WithAlpha(0.4f)), Vector3.Zero, new Vector3(1f, 0.02f, 1f), telegraph.Transform);
         Primitive.Create("Edge", Shapes.ThinRing, Paint.Unlit(Color.FromHex("#D81E10")), new Vector3(0f, 0.03f, 0f), new Vector3(1f, 1.5f, 1f), telegraph.Transform);
-        var slamWeapon = new GameObject("Slam Weapon", root) { Layer = Layers.Effects };
+        var slamWeapon = new GameObject("Slam Weapon", root) { Layer = GameLayers.Effects };
         slamWeapon.Transform.LocalPosition = slamPoint + new Vector3(0f, 0.6f, 0f);
         EffectKit.Trigger(slamWeapon, new SphereCollider { Radius = SlamRadius });
         slamWeapon.AddComponent(new RK_DamageInflictor());
 
         var hitVolume = new GameObject("HitVolume", root)
         {
-            Tag = Tags.EnemyHitVolume,
-            Layer = Layers.EnemyHitVolume,
+            Tag = GameTags.EnemyHitVolume,
+            Layer = GameLayers.EnemyHitVolume,
         };
         hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 1.15f, Height = 3.9f, Center = new Vector3(0f, 1.95f, 0f) });
         hitVolume.AddComponent(new RK_DamageReciever());
