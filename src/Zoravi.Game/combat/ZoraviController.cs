@@ -87,9 +87,9 @@ public sealed class ZoraviController : Behaviour
     protected override void OnCreate()
     {
         Time.TargetFrameRate = 60;
-        var i = Store.GetInt(StoreKeys.SelectedCostume);
+        // An index outside the lists (a store from elsewhere, or edited) wears costume 0.
+        var i = StoreKeys.ReadIndex(Store, StoreKeys.SelectedCostume, Math.Min(Costumes.Length, AnimeAvatarImages.Length));
         Player = Instantiate(Costumes[i], SpawnPoint.Position, SpawnPoint.Rotation);
-        i = Store.GetInt(StoreKeys.SelectedCostume);
         AnimeAvatarContainer.GetComponent<UiImage>()!.Sprite = AnimeAvatarImages[i];
         Anim = Player.GetComponentInChildren<Animator>(includeInactive: true)!;
         CharTemp = Player.GetComponent<HeroController>()!;
@@ -118,7 +118,7 @@ public sealed class ZoraviController : Behaviour
     public void HealthStatUnlock()
     {
         DefaultHealth = 100;
-        for (var c = 0; c < Store.GetInt(StoreKeys.HealthLevel); c++)
+        for (var c = 0; c < StoreKeys.ReadCount(Store, StoreKeys.HealthLevel, MainMenuController.MaxStatLevel); c++)
             if (c > 1) DefaultHealth += 20;
         CharTemp.ChangeHealth(DefaultHealth);
         CharTemp.ChangeMaxHealth(DefaultHealth);
@@ -126,7 +126,7 @@ public sealed class ZoraviController : Behaviour
 
     public void CoolDownStatUnlock()
     {
-        for (var c = 0; c < Store.GetInt(StoreKeys.CoolDownLevel); c++)
+        for (var c = 0; c < StoreKeys.ReadCount(Store, StoreKeys.CoolDownLevel, MainMenuController.MaxStatLevel); c++)
         {
             if (c <= 1) continue;
             OmegaFlameWaitTime -= 0.1f;
@@ -139,7 +139,7 @@ public sealed class ZoraviController : Behaviour
 
     public void MovementStatUnlock()
     {
-        for (var c = 0; c < Store.GetInt(StoreKeys.MovementLevel); c++)
+        for (var c = 0; c < StoreKeys.ReadCount(Store, StoreKeys.MovementLevel, MainMenuController.MaxStatLevel); c++)
         {
             if (c <= 1) continue;
             CharTemp.FreeSpeed.RunSpeed += 0.5f;
@@ -149,7 +149,7 @@ public sealed class ZoraviController : Behaviour
 
     public void DamageStatUnlock()
     {
-        for (var c = 0; c < Store.GetInt(StoreKeys.DamageLevel); c++)
+        for (var c = 0; c < StoreKeys.ReadCount(Store, StoreKeys.DamageLevel, MainMenuController.MaxStatLevel); c++)
         {
             if (c <= 1) continue;
             OmegaFlameDamage += 100;

@@ -38,6 +38,7 @@ public sealed partial class MainMenuController
     /// <summary>Opens the purchase box of stat <paramref name="x"/> with its price.</summary>
     public void SelectStat(int x)
     {
+        if ((uint)x >= (uint)StatPrice.Count) return;
         Store.SetInt(StoreKeys.StatSelected, x);
         ExtendedStatsPanel.SetActive(true);
         StatPriceText.Text = StatPrice[Store.GetInt(StoreKeys.StatSelected)].ToString(CultureInfo.InvariantCulture);

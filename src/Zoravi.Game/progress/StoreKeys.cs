@@ -45,6 +45,24 @@ public static class StoreKeys
     /// <summary>The premium purchase was made: no interstitial adverts.</summary>
     public static bool IsAdFree(IStore store) => store.GetInt(IAPads) != 0;
 
+    /// <summary>
+    /// A stored value used as an index into a list of <paramref name="count"/>: anything outside
+    /// the list (a hand-edited or foreign store) reads as 0, the value a missing key has.
+    /// </summary>
+    public static int ReadIndex(IStore store, string key, int count)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        var value = store.GetInt(key);
+        return value >= 0 && value < count ? value : 0;
+    }
+
+    /// <summary>A stored value used as a loop count, held to 0..<paramref name="max"/> so a huge value cannot stall a frame.</summary>
+    public static int ReadCount(IStore store, string key, int max)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return Math.Clamp(store.GetInt(key), 0, max);
+    }
+
     /// <summary>The premium offer has been taken, so the menu no longer shows it.</summary>
     public static bool IsPremiumTaken(IStore store) => store.GetInt(IAPpremium) != 0;
 }

@@ -19,6 +19,10 @@ public sealed class RealLevelCombatTests
         { 3, 120, 0.5f, 356, 228, 114, 1.9f, 0.9f, 1.3f, 1.1f },
         { 4, 140, 1.0f, 456, 328, 164, 1.8f, 0.8f, 1.2f, 1.0f },
         { 5, 160, 1.5f, 556, 428, 214, 1.7f, 0.7f, 1.1f, 0.9f },
+        // Levels no menu writes (a store from elsewhere) count as the nearest real one, and a huge one cannot stall the start.
+        { -7, 100, 0f, 256, 128, 64, 2.0f, 1.0f, 1.4f, 1.2f },
+        { 6, 160, 1.5f, 556, 428, 214, 1.7f, 0.7f, 1.1f, 0.9f },
+        { int.MaxValue, 160, 1.5f, 556, 428, 214, 1.7f, 0.7f, 1.1f, 0.9f },
     };
 
     [Theory]
@@ -54,6 +58,10 @@ public sealed class RealLevelCombatTests
     [InlineData(null, 0)]
     [InlineData(4, 4)]
     [InlineData(8, 8)]
+    [InlineData(9, 0)] // outside the list: costume 0, as a missing key
+    [InlineData(99, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(int.MaxValue, 0)]
     public void The_stored_costume_is_the_heroine_in_the_level_with_her_avatar(int? stored, int costume)
     {
         var r = SceneRig.Start(Forest, s =>
@@ -64,6 +72,8 @@ public sealed class RealLevelCombatTests
         Assert.Equal(HeroineModel.All[costume].Name, r.Heroine.Name);
         Assert.Equal(HeroineModel.Avatar(costume), r.Zoravi.AnimeAvatarContainer.GetComponent<UiImage>()!.Sprite);
         Assert.Equal(HeroineChildren.Count, r.Heroine.Transform.ChildCount);
+        r.Key(Key.J);
+        Assert.Equal(50, r.Zoravi.CurrentDamage);
     }
 
     [Fact]

@@ -73,6 +73,27 @@ public class StatUpgradeTests
         Assert.Equal(MenuPrices.Movement - 1, rig.Store.GetInt(StoreKeys.PlayerCash));
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(4)]
+    [InlineData(int.MaxValue)]
+    public void A_stat_index_outside_the_four_is_ignored_and_a_stored_one_buys_nothing(int index)
+    {
+        var rig = SceneRig.StartMenu(prepare: s =>
+        {
+            FirstRunDefaults.Write(s);
+            s.SetInt(StoreKeys.StatSelected, 1);
+        });
+
+        rig.Menu.SelectStat(index);
+        Assert.Equal(1, rig.Store.GetInt(StoreKeys.StatSelected));
+        Assert.False(rig.Menu.ExtendedStatsPanel.ActiveSelf);
+
+        rig.Store.SetInt(StoreKeys.StatSelected, index);
+        rig.Menu.BuyStats();
+        Assert.Equal(FirstRunDefaults.StartingCash, rig.Store.GetInt(StoreKeys.PlayerCash));
+    }
+
     [Fact]
     public void A_stat_already_at_five_is_refused_even_with_cash()
     {
