@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
 
@@ -10,8 +11,32 @@ public static class DesktopCommandLine
     public const int MinWidth = 320;
     public const int MinHeight = 180;
 
+    /// <summary>No display is larger (the window is held to the display's size once it opens).</summary>
+    public const int MaxSide = 16384;
+
+    /// <summary>The exit code of a command line that does not parse, as for any usage error.</summary>
+    public const int UsageExitCode = 2;
+
+    /// <summary>
+    /// Parses and runs: a command line that does not parse prints the parser's errors (one line
+    /// each, no help text) and returns <see cref="UsageExitCode"/> before any window opens.
+    /// </summary>
+    public static int Invoke(RootCommand root, string[] args)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        var result = root.Parse(args);
+        if (result.Action is ParseErrorAction errors)
+        {
+            errors.ShowHelp = false;
+            result.Invoke();
+            return UsageExitCode;
+        }
+        return result.Invoke();
+    }
+
     /// <summary>Builds the root command; <paramref name="run"/> gets the options once they parse.</summary>
-    public static RootCommand Create(Func<DesktopOptions, int> run)
+    /// <param name="catalog">Scenes a --scene must name; null accepts any.</param>
+    public static RootCommand Create(Func<DesktopOptions, int> run, SceneCatalog? catalog = null)
     {
         var scene = new Option<string>("--scene")
         {
@@ -34,9 +59,28 @@ public static class DesktopCommandLine
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the automatic player play the levels, through the on-screen controls, to watch it." };
         var quality = new Option<string>("--quality") { Description = "Graphics quality to start with: Low, Medium or High (or 0-2).", HelpName = "LEVEL" };
 
-        width.Validators.Add(r => AtLeast(r, MinWidth));
-        height.Validators.Add(r => AtLeast(r, MinHeight));
-        frames.Validators.Add(r => AtLeast(r, 1));
+        width.Validators.Add(r => InRange(r, MinWidth, MaxSide));
+        height.Validators.Add(r => InRange(r, MinHeight, MaxSide));
+        frames.Validators.Add(r => InRange(r, 1, int.MaxValue));
+        scene.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string>();
+            if (text is null || catalog is null) return;
+            var choice = SceneChoice.Parse(text);
+            if (!choice.ExistsIn(catalog)) r.AddError($"There is no scene '{choice}'. Scenes: {DescribeScenes(catalog)}.");
+        });
+        dataDir.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string>();
+            if (path is null) return;
+            if (string.IsNullOrWhiteSpace(path)) r.AddError("--data-dir needs a folder, not an empty name.");
+            else if (FileKinds.Of(path) is FileKind.Regular or FileKind.Special) r.AddError($"--data-dir '{path}' is a file, not a folder.");
+        });
+        screenshot.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string>();
+            if (path is not null && ScreenshotPathProblem(path) is { } problem) r.AddError(problem);
+        });
         quality.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string>();
@@ -46,7 +90,7 @@ public static class DesktopCommandLine
         input.Validators.Add(r =>
         {
             var path = r.GetValueOrDefault<string>();
-            if (path is not null && !File.Exists(path)) r.AddError($"The input script '{path}' does not exist.");
+            if (path is not null && InputScriptProblem(path) is { } problem) r.AddError(problem);
         });
 
         var root = new RootCommand("Zoravi: a costumed heroine against waves of enemies.")
@@ -81,10 +125,66 @@ public static class DesktopCommandLine
         return null;
     }
 
-    private static void AtLeast(OptionResult r, int min)
+    /// <summary>Why a screenshot could not be written at <paramref name="path"/>, found before the run rather than after it.</summary>
+    public static string? ScreenshotPathProblem(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        if (string.IsNullOrWhiteSpace(path)) return "--screenshot needs a file name, not an empty one.";
+        if (Path.EndsInDirectorySeparator(path) || FileKinds.Of(path) == FileKind.Directory)
+            return $"--screenshot '{path}' is a folder; give a file name such as {Path.Combine(path, "shot.png")}.";
+        if (FileKinds.Of(path) == FileKind.Special) return $"--screenshot '{path}' is not a regular file.";
+        // The nearest part of the folder that exists must be a folder, so the rest can be created.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        while (!string.IsNullOrEmpty(folder))
+        {
+            var kind = FileKinds.Of(folder);
+            if (kind == FileKind.Directory) return null;
+            if (kind != FileKind.Missing) return $"--screenshot '{path}' cannot be written: '{folder}' is not a folder.";
+            folder = Path.GetDirectoryName(folder);
+        }
+        return null;
+    }
+
+    /// <summary>Why <paramref name="path"/> is not a script to replay: missing, a folder, unreadable, or a line it cannot read.</summary>
+    public static string? InputScriptProblem(string path)
+    {
+        ArgumentNullException.ThrowIfNull(path);
+        switch (FileKinds.Of(path))
+        {
+            case FileKind.Missing: return $"The input script '{path}' does not exist.";
+            case FileKind.Directory: return $"The input script '{path}' is a folder, not a file.";
+            case FileKind.Special: return $"The input script '{path}' is not a regular file.";
+        }
+        try
+        {
+            _ = InputScript.Load(path);
+            return null;
+        }
+        catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
+        {
+            return $"The input script '{path}': {e.Message}";
+        }
+    }
+
+    public static string DescribeScenes(SceneCatalog catalog) => string.Join(", ", catalog.All
+        .OrderBy(e => e.BuildIndex < 0 ? int.MaxValue : e.BuildIndex)
+        .ThenBy(e => e.Name, StringComparer.Ordinal)
+        .Select(e => e.BuildIndex >= 0 ? $"{e.BuildIndex} ({e.Name})" : e.Name));
+
+    /// <summary>A number inside its bounds; one the parser could not read is left to the parser's own error.</summary>
+    private static void InRange(OptionResult r, long min, long max)
     {
         if (r.Implicit) return;
-        var value = r.GetValueOrDefault<int?>();
+        long? value;
+        try
+        {
+            value = r.GetValueOrDefault<int?>();
+        }
+        catch (InvalidOperationException)
+        {
+            return; // not a number of the option's type: the parser reports that itself
+        }
         if (value < min) r.AddError($"{r.Option.Name} must be at least {min}, not {value}.");
+        else if (value > max) r.AddError($"{r.Option.Name} must be at most {max}, not {value}.");
     }
 }

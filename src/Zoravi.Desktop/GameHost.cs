@@ -22,14 +22,13 @@ internal static class GameHost
     /// <summary>Pixel size the font is rasterised at; text is drawn scaled from it.</summary>
     private const int FontPixels = 48;
 
-    public static int Run(DesktopOptions options)
+    public static int Run(DesktopOptions options, SceneCatalog catalog)
     {
-        var catalog = GameCatalog.Create();
         var scene = options.Scene ?? DefaultScene(catalog);
         if (!scene.ExistsIn(catalog))
         {
-            Console.Error.WriteLine($"There is no scene '{scene}'. Scenes: {DescribeScenes(catalog)}.");
-            return 1;
+            Console.Error.WriteLine($"There is no scene '{scene}'. Scenes: {DesktopCommandLine.DescribeScenes(catalog)}.");
+            return DesktopCommandLine.UsageExitCode;
         }
         InputScriptPlayer? script = null;
         if (options.InputScriptPath is { } scriptPath)
@@ -41,20 +40,23 @@ internal static class GameHost
             catch (Exception e) when (e is FormatException or IOException or UnauthorizedAccessException)
             {
                 Console.Error.WriteLine(e.Message);
-                return 1;
+                return DesktopCommandLine.UsageExitCode;
             }
         }
 
         var log = new DiagnosticLog(WriteToConsole);
         LibC.KeepFreedMemory();
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint);
-        InitWindow(options.Width, options.Height, Title);
+        // Opened small and hidden, then sized within the display: a window far larger than the
+        // screen fails in the X server or renders for minutes in software.
+        SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint | Rl.ConfigFlags.HiddenWindow);
+        InitWindow(DesktopCommandLine.MinWidth, DesktopCommandLine.MinHeight, Title);
         if (!IsWindowReady())
         {
             Console.Error.WriteLine(DisplayCheck.Message);
             return DisplayCheck.NoDisplayExitCode;
         }
+        ShowWithin(options.Width, options.Height, log);
         SetExitKey(Rl.KeyboardKey.Null);
         SetWindowMinSize(DesktopCommandLine.MinWidth, DesktopCommandLine.MinHeight);
         if (options.Fullscreen) ToggleBorderlessWindowed();
@@ -137,14 +139,25 @@ internal static class GameHost
 
     private const float LoadingCoverSeconds = 0.35f;
 
+    /// <summary>The asked size held to the display's (a display that reports nothing leaves it as asked).</summary>
+    public static (int Width, int Height) BoundToDisplay(int width, int height, int displayWidth, int displayHeight) =>
+        (displayWidth > 0 ? Math.Min(width, displayWidth) : width, displayHeight > 0 ? Math.Min(height, displayHeight) : height);
+
+    private static void ShowWithin(int width, int height, DiagnosticLog log)
+    {
+        var monitor = GetCurrentMonitor();
+        var (displayWidth, displayHeight) = (GetMonitorWidth(monitor), GetMonitorHeight(monitor));
+        var (w, h) = BoundToDisplay(width, height, displayWidth, displayHeight);
+        if ((w, h) != (width, height))
+            log.Warning($"A {width} × {height} window does not fit the {displayWidth} × {displayHeight} display; it opens at {w} × {h}.");
+        SetWindowSize(w, h);
+        if (displayWidth > 0 && displayHeight > 0) SetWindowPosition((displayWidth - w) / 2, (displayHeight - h) / 2);
+        ClearWindowState(Rl.ConfigFlags.HiddenWindow);
+    }
+
     /// <summary>The main menu when the game has one, else the first scene by name.</summary>
     private static SceneChoice DefaultScene(SceneCatalog catalog) =>
         catalog.Contains(0) ? new SceneChoice(0, null) : new SceneChoice(null, catalog.All.First().Name);
-
-    private static string DescribeScenes(SceneCatalog catalog) => string.Join(", ", catalog.All
-        .OrderBy(e => e.BuildIndex < 0 ? int.MaxValue : e.BuildIndex)
-        .ThenBy(e => e.Name, StringComparer.Ordinal)
-        .Select(e => e.BuildIndex >= 0 ? $"{e.BuildIndex} ({e.Name})" : e.Name));
 
     /// <summary>F9 saves the frame just shown; F11 or Alt+Enter toggles borderless fullscreen; F3 the frame-rate counter.</summary>
     private static void HandleWindowKeys(World world, SceneRenderer renderer, ScreenshotSaver screenshots)

@@ -72,6 +72,19 @@ public sealed class WindowTests
     }
 
     [XvfbFact]
+    public void A_window_larger_than_the_display_opens_at_the_displays_size()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("big.png");
+
+        var run = GameProcess.RunUnderXvfb("--scene", GameCatalog.RenderTest, "--width", "16384", "--height", "9000", "--frames", "10", "--screenshot", shot, "--data-dir", dir.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        Assert.Equal((1280, 720), (Png.Read(shot).Width, Png.Read(shot).Height));
+        Assert.Contains("does not fit the 1280 × 720 display", run.Errors, StringComparison.Ordinal);
+    }
+
+    [XvfbFact]
     public void A_script_hovers_one_button_and_holds_another_by_its_key()
     {
         using var dir = new TempFolder();
