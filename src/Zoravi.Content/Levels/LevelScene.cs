@@ -41,6 +41,7 @@ public static class LevelScene
         cameraObject.Transform.Position = start + new Vector3(0f, 3f, 6f);
         cameraObject.AddComponent(new Camera { FieldOfView = 55f, Near = 0.1f, Far = 220f });
         cameraObject.AddComponent(new FollowCamera());
+        cameraObject.AddComponent(new OccluderFader());
 
         var hud = LevelHud.Build(zoravi, level);
         b.Add(hud.Canvas);

@@ -103,4 +103,26 @@ public sealed class CombatFeedbackTests
         Assert.Equal(health - 50, enemy.GetComponent<EnemyCharacter>()!.CurrentHealth);
         Assert.Empty(r.World.FindObjectsOfType<FloatingNumber>());
     }
+
+    [Fact]
+    public void A_prop_between_the_camera_and_her_fades_while_it_is_in_the_way()
+    {
+        var r = SceneRig.Start(SceneRig.Forest);
+        r.RunFor(0.5f);
+        var camera = r.Camera;
+        // A bush of the clearing, and her 3 m beyond it as the camera looks (yaw 0 looks along -z).
+        var prop = r.World.FindObjectsOfType<Occluder>().First(o => o.Height <= 1.5f && new Vector2(o.Transform.Position.X, o.Transform.Position.Z).Length() < 24f);
+        var at = prop.Transform.Position;
+        r.Place(new Vector3(at.X, 0f, at.Z - 3f));
+        camera.Yaw = 0f;
+        camera.Pitch = 8f;
+        r.RunFor(0.5f);
+        Assert.True(prop.IsFaded && prop.Alpha < 0.4f, $"the bush in the way is at {prop.Alpha:0.00}");
+        Assert.All(prop.Renderers, m => Assert.True(m.Material.IsTransparent));
+
+        r.Place(new Vector3(at.X + 6f, 0f, at.Z - 3f)); // out of the line of sight
+        r.RunFor(0.6f);
+        Assert.False(prop.IsFaded);
+        Assert.All(prop.Renderers, m => Assert.False(m.Material.IsTransparent));
+    }
 }

@@ -7,6 +7,7 @@ public static class Props
     public static void RoundTree(Scenery s, Vector3 foot, float size, Color leaves, Color trunk, bool solid = true)
     {
         var trunkHeight = 1.6f * size;
+        using var prop = s.Occluder(foot, 1.3f * size, trunkHeight + 2.2f * size);
         s.Piece(Shapes.ThinTube, foot + new Vector3(0f, trunkHeight / 2f, 0f), new Vector3(0.35f * size, trunkHeight, 0.35f * size), s.Vary(trunk));
         var top = foot + new Vector3(0f, trunkHeight + 0.9f * size, 0f);
         s.Piece(Shapes.Ball, top, new Vector3(2.4f * size, 2f * size, 2.4f * size), s.Vary(leaves));
@@ -18,6 +19,7 @@ public static class Props
     /// <summary>A conifer of stacked cones.</summary>
     public static void Pine(Scenery s, Vector3 foot, float size, Color needles, Color trunk, bool solid = true)
     {
+        using var prop = s.Occluder(foot, 1.3f * size, 5f * size);
         s.Piece(Shapes.ThinTube, foot + new Vector3(0f, 0.6f * size, 0f), new Vector3(0.4f * size, 1.2f * size, 0.4f * size), s.Vary(trunk));
         for (var i = 0; i < 3; i++)
         {
@@ -31,6 +33,7 @@ public static class Props
     public static void Rock(Scenery s, Vector3 foot, float size, Color stone, bool solid = true)
     {
         var turn = PoseMath.Euler(s.Next(-10f, 10f), s.Next(0f, 360f), s.Next(-10f, 10f));
+        using var prop = s.Occluder(foot, 1f * size, 1.2f * size);
         s.Piece(Shapes.SmallBall, foot + new Vector3(0f, 0.35f * size, 0f), new Vector3(1.6f * size, 1f * size, 1.3f * size), s.Vary(stone), turn);
         s.Piece(Shapes.SmallBall, foot + Vector3.Transform(new Vector3(0.6f * size, 0.2f * size, 0.3f * size), turn), new Vector3(0.8f * size, 0.6f * size, 0.7f * size), s.Vary(stone, 0.12f), turn);
         if (solid) s.Solid(foot, 0.7f * size, 1f * size);
@@ -38,6 +41,7 @@ public static class Props
 
     public static void Bush(Scenery s, Vector3 foot, float size, Color leaves)
     {
+        using var prop = s.Occluder(foot, 1f * size, 1f * size);
         s.Piece(Shapes.SmallBall, foot + new Vector3(0f, 0.35f * size, 0f), new Vector3(1.3f * size, 0.9f * size, 1.2f * size), s.Vary(leaves));
         s.Piece(Shapes.SmallBall, foot + new Vector3(0.5f * size, 0.25f * size, 0.2f * size), new Vector3(0.8f * size, 0.6f * size, 0.8f * size), s.Vary(leaves, 0.12f));
     }

@@ -17,6 +17,14 @@ public sealed class Scenery
     private readonly Dictionary<(int X, int Z), StaticMeshBuilder> _cells = [];
     private readonly GameObject _colliders;
     private readonly Random _random;
+    private GameObject? _occluders;
+    private StaticMeshBuilder? _occluder;
+    private Vector3 _occluderFoot;
+    private float _occluderRadius;
+    private float _occluderHeight;
+
+    /// <summary>Props whose foot is nearer the centre than this can stand between the camera and her: they are kept apart so they can fade.</summary>
+    public const float OccluderRange = 34f;
 
     public Scenery(SceneBuilder scene, string name, int seed)
     {
@@ -82,6 +90,11 @@ public sealed class Scenery
     /// <summary>A merged piece of scenery, and optionally a solid post of a given radius for it.</summary>
     public void Piece(Mesh mesh, Vector3 position, Vector3 scale, Color color, Quaternion? rotation = null)
     {
+        if (_occluder is not null)
+        {
+            _occluder.Add(mesh, position - _occluderFoot, scale, color, rotation);
+            return;
+        }
         var cell = ((int)MathF.Floor(position.X / CellSize), (int)MathF.Floor(position.Z / CellSize));
         if (!_cells.TryGetValue(cell, out var builder)) _cells[cell] = builder = new StaticMeshBuilder($"{Name} {cell.Item1},{cell.Item2}");
         builder.Add(mesh, position - CellCentre(cell), scale, color, rotation);
@@ -94,6 +107,35 @@ public sealed class Scenery
         var post = new GameObject("Post", _colliders);
         post.Transform.LocalPosition = foot;
         post.AddComponent(new CapsuleCollider { Radius = radius, Height = height, Center = new Vector3(0f, height / 2f, 0f) });
+    }
+
+    /// <summary>
+    /// Pieces made until the scope ends form one prop that may come between the camera and the
+    /// heroine (a bush, a tree, a rock): inside <see cref="OccluderRange"/> it is kept apart from the
+    /// merged meshes, with an <see cref="Occluder"/> that fades it while it is in the way.
+    /// </summary>
+    public OccluderScope Occluder(Vector3 foot, float radius, float height)
+    {
+        if (_occluder is not null || new Vector2(foot.X, foot.Z).Length() > OccluderRange) return default;
+        _occluder = new StaticMeshBuilder($"{Name} Prop");
+        _occluderFoot = foot;
+        _occluderRadius = radius;
+        _occluderHeight = height;
+        return new OccluderScope(this);
+    }
+
+    internal void EndOccluder()
+    {
+        if (_occluder is not { } builder) return;
+        _occluder = null;
+        _occluders ??= _scene.Create($"{Name} Props");
+        var prop = new GameObject("Prop");
+        prop.Transform.SetParent(_occluders.Transform, worldPositionStays: false);
+        prop.Transform.LocalPosition = _occluderFoot;
+        var renderers = new List<MeshRenderer>();
+        foreach (var mesh in builder.Build())
+            renderers.Add(Primitive.Create(mesh.Name, mesh, Paint.VertexColored, Vector3.Zero, 1f, prop.Transform).GetComponent<MeshRenderer>()!);
+        prop.AddComponent(new Occluder { Radius = _occluderRadius, Height = _occluderHeight, Renderers = [.. renderers] });
     }
 
     /// <summary>A random point in a ring about the centre, avoiding the given clear spots.</summary>
