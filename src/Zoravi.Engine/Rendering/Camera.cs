@@ -17,10 +17,22 @@ public sealed class Camera : Component
 
     public float Far { get; set; } = 300f;
 
-    public CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far);
+    /// <summary>Parallel projection: no perspective, <see cref="OrthographicSize"/> world units from the centre to the top.</summary>
+    public bool Orthographic { get; set; }
+
+    public float OrthographicSize { get; set; } = 5f;
+
+    public CameraView View => new(Transform.Position, Transform.Rotation, FieldOfView, Near, Far, Orthographic ? Math.Max(1e-3f, OrthographicSize) : 0f);
 
     /// <summary>A world point in canvas pixels (see <see cref="CameraView.WorldToScreenPoint"/>).</summary>
     public Vector3 WorldToScreenPoint(Vector3 world) => View.WorldToScreenPoint(world, RenderSettings.CanvasSize);
+
+    /// <summary>The ray through a point of the canvas (virtual pixels), see <see cref="CameraView.ScreenPointToRay"/>.</summary>
+    public Ray ScreenPointToRay(Vector2 canvasPoint)
+    {
+        var (origin, direction) = View.ScreenPointToRay(canvasPoint, RenderSettings.CanvasSize);
+        return new Ray(origin, direction);
+    }
 
     protected internal override void OnEnable() => World.Render.Cameras.Add(this);
 

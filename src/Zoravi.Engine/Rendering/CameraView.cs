@@ -7,8 +7,11 @@ namespace Zoravi.Engine;
 /// cutscene's shot can replace it (<see cref="RenderSettings.CameraOverride"/>). Screen points
 /// are in the canvas's virtual pixels, origin top-left, y down.
 /// </summary>
-public readonly record struct CameraView(Vector3 Position, Quaternion Rotation, float FieldOfView = 60f, float Near = 0.1f, float Far = 300f)
+/// <param name="OrthographicSize">Half the height of an orthographic view in world units; 0 for a perspective view.</param>
+public readonly record struct CameraView(Vector3 Position, Quaternion Rotation, float FieldOfView = 60f, float Near = 0.1f, float Far = 300f, float OrthographicSize = 0f)
 {
+    public bool IsOrthographic => OrthographicSize > 0f;
+
     public Vector3 Forward => Vector3.Transform(MathUtil.Forward, Rotation);
 
     public Vector3 Up => Vector3.Transform(Vector3.UnitY, Rotation);
@@ -18,8 +21,9 @@ public readonly record struct CameraView(Vector3 Position, Quaternion Rotation, 
     public Matrix4x4 ViewMatrix => Matrix4x4.CreateLookAt(Position, Position + Forward, Up);
 
     /// <summary>The projection for a picture of the given width-to-height ratio; <see cref="FieldOfView"/> is vertical.</summary>
-    public Matrix4x4 ProjectionMatrix(float aspect) =>
-        Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(FieldOfView, 1f, 179f) * MathUtil.Deg2Rad, aspect, Near, Far);
+    public Matrix4x4 ProjectionMatrix(float aspect) => IsOrthographic
+        ? Matrix4x4.CreateOrthographic(2f * OrthographicSize * aspect, 2f * OrthographicSize, Near, Far)
+        : Matrix4x4.CreatePerspectiveFieldOfView(Math.Clamp(FieldOfView, 1f, 179f) * MathUtil.Deg2Rad, aspect, Near, Far);
 
     /// <summary>
     /// The screen point of a world point: x, y in pixels of a screen of <paramref name="screen"/>
@@ -35,11 +39,20 @@ public readonly record struct CameraView(Vector3 Position, Quaternion Rotation, 
         return new Vector3((ndcX + 1f) * 0.5f * screen.X, (1f - ndcY) * 0.5f * screen.Y, depth);
     }
 
-    /// <summary>The ray from the camera through a screen point, direction normalised.</summary>
+    /// <summary>
+    /// The ray from the camera through a screen point, direction normalised. A perspective ray
+    /// starts at the camera; an orthographic one starts on the near plane under the point and runs
+    /// along the view.
+    /// </summary>
     public (Vector3 Origin, Vector3 Direction) ScreenPointToRay(Vector2 point, Vector2 screen)
     {
         var ndcX = point.X / screen.X * 2f - 1f;
         var ndcY = 1f - point.Y / screen.Y * 2f;
+        if (IsOrthographic)
+        {
+            var across = Right * (ndcX * OrthographicSize * screen.X / screen.Y) + Up * (ndcY * OrthographicSize);
+            return (Position + Forward * Near + across, Forward);
+        }
         var tan = MathF.Tan(Math.Clamp(FieldOfView, 1f, 179f) * MathUtil.Deg2Rad * 0.5f);
         var aspect = screen.X / screen.Y;
         var dir = Forward + Right * (ndcX * tan * aspect) + Up * (ndcY * tan);

@@ -21,6 +21,9 @@ public sealed class UiText : UiGraphic
 
     public bool Bold { get; set; }
 
+    /// <summary>Reads colour tags in the text: <c>&lt;color=#rrggbbaa&gt;…&lt;/color&gt;</c> (or #rrggbb) colour what they hold.</summary>
+    public bool RichText { get; set; }
+
     /// <summary>Labels let the pointer through unless asked, so a button's caption never hides the button.</summary>
     public override bool RaycastTarget { get; set; }
 }
