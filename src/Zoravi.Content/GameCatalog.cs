@@ -14,6 +14,8 @@ public static class GameCatalog
         catalog.Add(Level2Scene.Index, LevelTable.Get(Level2Scene.Index).Title, Level2Scene.Build);
         catalog.AddNamed(MeadowEnvironment.Name, MeadowEnvironment.Build);
         catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
+        catalog.AddNamed(CanyonEnvironment.Name, CanyonEnvironment.Build);
+        catalog.AddNamed(RuinsEnvironment.Name, RuinsEnvironment.Build);
         catalog.AddNamed(RenderTest, b => RenderTestScene.Build(b));
         PreviewScenes.Register(catalog);
         return catalog;

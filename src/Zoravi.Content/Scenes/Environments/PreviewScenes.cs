@@ -17,13 +17,15 @@ public static class PreviewScenes
     [
         (MeadowEnvironment.Name, MeadowEnvironment.Build),
         (ForestEnvironment.Name, ForestEnvironment.Build),
+        (CanyonEnvironment.Name, CanyonEnvironment.Build),
+        (RuinsEnvironment.Name, RuinsEnvironment.Build),
     ];
 
     public static void Register(SceneCatalog catalog)
     {
         foreach (var (name, build) in Environments)
             catalog.AddNamed(Prefix + name, b => Environment(b, build));
-        catalog.AddNamed(Characters, b => BuildCharacters(b, new Vector3(0f, 3.2f, 9f), new Vector3(0f, 1.6f, 0f)));
+        catalog.AddNamed(Characters, b => BuildCharacters(b, new Vector3(0.8f, 3.6f, 11.5f), new Vector3(0.8f, 1.7f, 0f)));
         catalog.AddNamed(Prefix + "boss", b => BuildBoss(b, fight: true));
         catalog.AddNamed(Prefix + "boss-still", b => BuildBoss(b, fight: false));
         catalog.AddNamed(Prefix + "close", b => BuildCharacters(b, new Vector3(1.4f, 1.6f, 3.6f), new Vector3(1.2f, 0.8f, 0f)));
@@ -41,7 +43,7 @@ public static class PreviewScenes
     /// <summary>The boss with its bar; fighting a heroine who stands still, or alone and idle.</summary>
     private static void BuildBoss(SceneBuilder b, bool fight)
     {
-        MeadowEnvironment.Build(b);
+        CanyonEnvironment.Build(b);
         var boss = b.Add(CanyonWardenModel.Template.Build());
         boss.Transform.Position = new Vector3(0f, 0f, -3f);
         boss.Transform.Rotation = PoseMath.Euler(0f, 200f, 0f);
@@ -63,11 +65,12 @@ public static class PreviewScenes
 
     private static void BuildCharacters(SceneBuilder b, Vector3 eye, Vector3 lookAt)
     {
-        MeadowEnvironment.Build(b);
+        RuinsEnvironment.Build(b);
         (Template Model, float X, float Yaw)[] lineup =
         [
             (MeleeEnemyModel.Template, -5f, 20f),
             (BlinkerModel.Template, -2.6f, 10f),
+            (CanyonWardenModel.Template, 6.5f, -25f),
         ];
         foreach (var (model, x, yaw) in lineup)
         {
