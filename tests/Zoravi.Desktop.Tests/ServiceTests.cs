@@ -71,6 +71,10 @@ public sealed class ServiceTests
         { null, null, "XDG_PICTURES_DIR=\"$HOME/\"", "/home/ada/Pictures" },
         { null, null, null, "/home/ada/Pictures" },
         { "~/Shots", null, null, "/home/ada/Shots" },
+        // Relative values are ignored, as the base-directory rules say.
+        { "Shots", null, "XDG_PICTURES_DIR=\"$HOME/Bilder\"", "/home/ada/Bilder" },
+        { null, "config", "XDG_PICTURES_DIR=\"$HOME/Bilder\"", "/home/ada/Bilder" },
+        { null, null, "XDG_PICTURES_DIR=\"Bilder\"", "/home/ada/Pictures" },
     };
 
     [Theory]
@@ -87,7 +91,20 @@ public sealed class ServiceTests
         });
 
         Assert.Equal(expected, folder);
-        if (direct is null) Assert.Equal(Path.Combine(configHome ?? "/home/ada/.config", "user-dirs.dirs"), Assert.Single(read));
+        if (direct is null && configHome is not "config") Assert.Equal(Path.Combine(configHome ?? "/home/ada/.config", "user-dirs.dirs"), Assert.Single(read));
+    }
+
+    [Theory]
+    [InlineData("ada", null, "HOME")]
+    [InlineData("ada", "shots", "HOME XDG_PICTURES_DIR")]
+    [InlineData("ada", "~/shots", "HOME")]
+    public void Without_an_absolute_home_or_pictures_variable_there_is_no_pictures_folder(string home, string? direct, string ignoredVariables)
+    {
+        var env = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_PICTURES_DIR"] = direct };
+        var ignored = new List<string>();
+
+        Assert.Null(PicturesFolder.Resolve(k => env.GetValueOrDefault(k), _ => "XDG_PICTURES_DIR=\"/abs\"", ignored));
+        Assert.Equal(ignoredVariables, string.Join(' ', ignored.Select(line => line.Split(' ')[0])));
     }
 
     [Fact]

@@ -1,22 +1,31 @@
 namespace Zoravi.Desktop;
 
-/// <summary>Where screenshots go: the user's pictures folder as the desktop names it, else ~/Pictures.</summary>
+/// <summary>
+/// Where screenshots go: the user's pictures folder as the desktop names it, else ~/Pictures.
+/// Only absolute folders count (a relative HOME or XDG value is ignored and named in <c>ignored</c>).
+/// </summary>
 public static class PicturesFolder
 {
     /// <param name="environment">Reads an environment variable.</param>
     /// <param name="readFile">Reads a text file, or null when it cannot.</param>
-    public static string Resolve(Func<string, string?> environment, Func<string, string?> readFile)
+    /// <param name="ignored">Gets one line per relative variable that was passed over.</param>
+    /// <returns>The folder, or null when there is no absolute one to use.</returns>
+    public static string? Resolve(Func<string, string?> environment, Func<string, string?> readFile, ICollection<string>? ignored = null)
     {
         ArgumentNullException.ThrowIfNull(environment);
         ArgumentNullException.ThrowIfNull(readFile);
-        var home = environment("HOME");
-        if (string.IsNullOrEmpty(home)) home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var home = BaseDirectories.Home(environment, ignored);
 
         var direct = environment("XDG_PICTURES_DIR");
-        if (!string.IsNullOrWhiteSpace(direct)) return Expand(direct.Trim(), home);
+        if (!string.IsNullOrWhiteSpace(direct))
+        {
+            var path = Expand(direct.Trim(), home);
+            if (path is not null && Path.IsPathFullyQualified(path)) return path;
+            if (path is not null) ignored?.Add(BaseDirectories.Ignored("XDG_PICTURES_DIR", direct.Trim()));
+        }
+        if (home is null) return null;
 
-        var config = environment("XDG_CONFIG_HOME");
-        if (string.IsNullOrWhiteSpace(config)) config = Path.Combine(home, ".config");
+        var config = BaseDirectories.Resolve(environment, "XDG_CONFIG_HOME", ".config", ignored) ?? Path.Combine(home, ".config");
         var dirs = readFile(Path.Combine(config, "user-dirs.dirs"));
         if (dirs is not null)
         {
@@ -27,16 +36,17 @@ public static class PicturesFolder
                 var value = line["XDG_PICTURES_DIR=".Length..].Trim().Trim('"');
                 var path = Expand(value, home);
                 // The desktop writes "$HOME/" for "no pictures folder": do not drop files into home itself.
-                if (path.Length > 0 && Path.TrimEndingDirectorySeparator(path) != Path.TrimEndingDirectorySeparator(home)) return path;
+                if (path is not null && Path.IsPathFullyQualified(path) && Path.TrimEndingDirectorySeparator(path) != Path.TrimEndingDirectorySeparator(home)) return path;
             }
         }
         return Path.Combine(home, "Pictures");
     }
 
-    private static string Expand(string value, string home)
+    /// <summary>The value with $HOME or ~ replaced; null when it needs a home there is none of.</summary>
+    private static string? Expand(string value, string? home)
     {
-        if (value.StartsWith("$HOME", StringComparison.Ordinal)) value = home + value["$HOME".Length..];
-        else if (value.StartsWith('~')) value = home + value[1..];
+        if (value.StartsWith("$HOME", StringComparison.Ordinal)) return home is null ? null : home + value["$HOME".Length..];
+        if (value.StartsWith('~')) return home is null ? null : home + value[1..];
         return value;
     }
 

@@ -38,11 +38,22 @@ internal sealed class ScreenshotSaver
         }
     }
 
-    /// <summary>F9: a new file in the pictures folder.</summary>
+    private string? _pictures;
+    private bool _picturesResolved;
+
+    /// <summary>F9: a new file in the pictures folder (found once: a relative variable is named in one warning).</summary>
     public bool SaveToPictures()
     {
-        var folder = PicturesFolder.Resolve(Environment.GetEnvironmentVariable, ReadOrNull);
-        return SaveTo(PicturesFolder.NewScreenshotPath(folder, DateTime.Now, File.Exists));
+        if (!_picturesResolved)
+        {
+            _picturesResolved = true;
+            var ignored = new List<string>();
+            _pictures = PicturesFolder.Resolve(Environment.GetEnvironmentVariable, ReadOrNull, ignored);
+            if (ignored.Count > 0)
+                _log.Warning($"Screenshots: {string.Join("; ", ignored)}{(_pictures is null ? "; there is no pictures folder to save into" : "")}.");
+        }
+        if (_pictures is null) return false;
+        return SaveTo(PicturesFolder.NewScreenshotPath(_pictures, DateTime.Now, File.Exists));
     }
 
     private static string? ReadOrNull(string path)

@@ -34,10 +34,17 @@ public sealed class FileStore : IStore
     /// <param name="log">Receives one warning per problem (damaged file, unwritable folder, failing writes).</param>
     /// <param name="folder">The folder to keep the file in; null for <see cref="DefaultFolder()"/>.</param>
     public FileStore(ILog log, string? folder = null)
+        : this(log, folder, Environment.GetEnvironmentVariable)
+    {
+    }
+
+    /// <param name="environment">Reads the variables that place the default folder.</param>
+    internal FileStore(ILog log, string? folder, Func<string, string?> environment)
     {
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
-        folder ??= DefaultFolder();
+        var ignored = new List<string>();
+        folder ??= DefaultFolder(environment, ignored);
         var usable = TryFullPath(folder, out var full);
         Folder = full;
         FilePath = Path.Combine(Folder, FileName);
@@ -45,12 +52,14 @@ public sealed class FileStore : IStore
         _tempPath = Path.Combine(Folder, TempFileName);
         if (usable)
         {
+            if (ignored.Count > 0) _log.Warning($"Store: {string.Join("; ", ignored)}.");
             Open();
         }
         else
         {
             IsInMemory = true;
-            _log.Warning($"Store: '{folder}' is not a usable folder; progress is kept in memory only.");
+            var why = ignored.Count > 0 ? string.Join("; ", ignored) + ", and there is no other folder for it" : $"'{folder}' is not a usable folder";
+            _log.Warning($"Store: {why}; progress is kept in memory only.");
         }
     }
 
@@ -70,20 +79,15 @@ public sealed class FileStore : IStore
 
     /// <summary>
     /// <c>$XDG_DATA_HOME/zoravi</c> when that is an absolute path, else <c>~/.local/share/zoravi</c>;
-    /// empty when there is no home folder either (the store then stays in memory).
+    /// empty when there is no absolute home folder either (the store then stays in memory).
     /// </summary>
-    public static string DefaultFolder() =>
-        DefaultFolder(Environment.GetEnvironmentVariable, Environment.GetFolderPath(Environment.SpecialFolder.UserProfile));
+    public static string DefaultFolder() => DefaultFolder(Environment.GetEnvironmentVariable);
 
-    internal static string DefaultFolder(Func<string, string?> environment, string home)
-    {
-        // The base directory rules ignore a relative XDG_DATA_HOME.
-        var xdg = environment("XDG_DATA_HOME");
-        if (!string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)) return Path.Combine(xdg, "zoravi");
-        // Never a path relative to wherever the game was started from.
-        if (!Path.IsPathRooted(home)) return "";
-        return Path.Combine(home, ".local", "share", "zoravi");
-    }
+    /// <param name="ignored">Gets one line per relative variable that was passed over.</param>
+    public static string DefaultFolder(Func<string, string?> environment, ICollection<string>? ignored = null) =>
+        BaseDirectories.Resolve(environment, "XDG_DATA_HOME", Path.Combine(".local", "share"), ignored) is { } data
+            ? Path.Combine(data, "zoravi")
+            : "";
 
     public int GetInt(string key)
     {

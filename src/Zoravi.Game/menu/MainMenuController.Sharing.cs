@@ -23,7 +23,14 @@ public sealed partial class MainMenuController
             Log.Warning("No finished frame to share");
             yield break;
         }
-        var path = Path.Combine(World.Services.Get<ShareSettings>().CacheFolder, ScreenshotFileName);
+        var folder = World.Services.Get<ShareSettings>().CacheFolder;
+        if (!Path.IsPathFullyQualified(folder))
+        {
+            // Never a picture relative to wherever the game was started from.
+            Log.Warning("No cache folder for the picture to share: neither XDG_CACHE_HOME nor HOME is an absolute path.");
+            yield break;
+        }
+        var path = Path.Combine(folder, ScreenshotFileName);
         if (!WriteReplacing(path, picture.ToPng())) yield break;
         World.Services.Get<IShareSheet>().NewRequest()
             .AddFile(path)

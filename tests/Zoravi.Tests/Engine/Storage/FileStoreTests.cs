@@ -49,15 +49,33 @@ public class FileStoreTests
     }
 
     [Theory]
-    [InlineData("/data/xdg", "/home/ana", "/data/xdg/zoravi")]
-    [InlineData(null, "/home/ana", "/home/ana/.local/share/zoravi")]
-    [InlineData("", "/home/ana", "/home/ana/.local/share/zoravi")]
-    [InlineData("relative/xdg", "/home/ana", "/home/ana/.local/share/zoravi")] // ignored, as the base directory rules say
-    [InlineData(null, "", "")] // no home: nowhere to write, rather than the current folder
-    public void The_default_folder_follows_XDG_DATA_HOME_else_the_home_folder(string? xdg, string home, string expected)
+    [InlineData("/data/xdg", "/home/ana", "/data/xdg/zoravi", "")]
+    [InlineData(null, "/home/ana", "/home/ana/.local/share/zoravi", "")]
+    [InlineData("", "/home/ana", "/home/ana/.local/share/zoravi", "")]
+    [InlineData("relative/xdg", "/home/ana", "/home/ana/.local/share/zoravi", "XDG_DATA_HOME")] // ignored, as the base directory rules say
+    [InlineData(null, "ana", "", "HOME")] // a relative home: nowhere to write, rather than the current folder
+    [InlineData("xdg", "./ana", "", "XDG_DATA_HOME HOME")]
+    public void The_default_folder_follows_XDG_DATA_HOME_else_the_home_folder(string? xdg, string home, string expected, string ignoredVariables)
     {
-        var folder = FileStore.DefaultFolder(name => name == "XDG_DATA_HOME" ? xdg : null, home);
+        var ignored = new List<string>();
+        var folder = FileStore.DefaultFolder(name => name switch { "XDG_DATA_HOME" => xdg, "HOME" => home, _ => null }, ignored);
         Assert.Equal(expected, folder);
+        Assert.Equal(ignoredVariables, string.Join(' ', ignored.Select(line => line.Split(' ')[0])));
+    }
+
+    [Fact]
+    public void A_relative_home_keeps_progress_in_memory_with_one_warning_naming_it()
+    {
+        var log = new DiagnosticLog();
+
+        var store = new FileStore(log, null, name => name == "HOME" ? "not/absolute" : null);
+        store.SetInt("PlayerCash", 1);
+
+        Assert.True(store.IsInMemory);
+        Assert.Equal(1, store.GetInt("PlayerCash"));
+        Assert.False(Directory.Exists("not"));
+        var warning = Assert.Single(log.Entries, e => e.Level == LogLevel.Warning);
+        Assert.Contains("HOME is 'not/absolute'", warning.Message, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Zoravi.Content;
 using Zoravi.Game;
 using Zoravi.Platform;
 
@@ -50,6 +51,21 @@ public class ShareTests
         {
             File.Delete(victim);
         }
+    }
+
+    [Fact]
+    public void Without_an_absolute_cache_folder_nothing_is_written_and_no_sheet_shows()
+    {
+        var catalog = new SceneCatalog();
+        catalog.Add(0, MainMenuScene.Name, MainMenuScene.Build);
+        var platform = TestWorld.Platform() with { Share = new ShareSettings { CacheFolder = "" }, ScreenCapture = new FakeScreenCapture(32, 18) };
+        var rig = SceneRig.AttachMenu(new TestWorld(catalog, new MemoryStore(), 1, platform));
+
+        rig.Tap("ShareButton");
+
+        Assert.False(rig.ShareSheet.IsShowing);
+        Assert.False(File.Exists(MainMenuController.ScreenshotFileName));
+        Assert.Contains(rig.T.Log.Entries, e => e.Level == LogLevel.Warning && e.Message.Contains("HOME", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -9,6 +9,8 @@ public class ShareSheetTests
     [InlineData(null, "/home/u", "/home/u/.cache/zoravi")]
     [InlineData("", "/home/u", "/home/u/.cache/zoravi")]
     [InlineData("relative/cache", "/home/u", "/home/u/.cache/zoravi")]
+    [InlineData(null, "u", "")] // a relative home is ignored too: no folder rather than one under the working folder
+    [InlineData("relative/cache", "../u", "")]
     public void The_cache_folder_is_xdg_cache_home_else_the_home_cache(string? xdg, string home, string expected)
     {
         var env = new Dictionary<string, string?> { ["XDG_CACHE_HOME"] = xdg, ["HOME"] = home };
