@@ -12,6 +12,7 @@ public static class GameCatalog
         catalog.Add(0, MainMenuScene.Name, MainMenuScene.Build);
         catalog.Add(Level1Scene.Index, LevelTable.Get(Level1Scene.Index).Title, Level1Scene.Build);
         catalog.Add(Level2Scene.Index, LevelTable.Get(Level2Scene.Index).Title, Level2Scene.Build);
+        catalog.Add(Level3Scene.Index, LevelTable.Get(Level3Scene.Index).Title, Level3Scene.Build);
         catalog.AddNamed(MeadowEnvironment.Name, MeadowEnvironment.Build);
         catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
         catalog.AddNamed(CanyonEnvironment.Name, CanyonEnvironment.Build);

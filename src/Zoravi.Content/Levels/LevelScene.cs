@@ -8,21 +8,31 @@ namespace Zoravi.Content;
 /// The scene set-up every story level shares: the level controller on "Controller", the ability
 /// controller on "Master", the follow camera on "MainCamera", the hero input, the advertising
 /// manager, the enemy group, the music, the opening cutscene, the HUD and every panel, each
-/// reference of the two controllers set here and every control bound where it is made. A level's
-/// own builder places the heroine's start and its enemies.
+/// reference of the two controllers set here and every control bound where it is made; then
+/// the pieces of the level's rule (the shard bar, cutscene and award of a fragment level, the cage
+/// and captive of a rescue, the boss, its wall, bar and cutscenes of a boss level). A level's own
+/// builder gives its layout: her start, its enemies and the places its rule needs. A scene that
+/// lacks a piece its rule needs fails here, naming it.
 /// </summary>
 public static class LevelScene
 {
     public const string EnemiesName = "AllEnemies";
 
-    public static void Build(SceneBuilder b, LevelInfo info, Vector3 start, float startYaw, Action<LevelStage> placeEnemies)
+    public const string StageName = "PlayerPosition";
+
+    public static void Build(SceneBuilder b, LevelInfo info, Vector3 start, float startYaw, Action<LevelStage> placeEnemies) =>
+        Build(b, info, new LevelLayout(start, startYaw, placeEnemies));
+
+    public static void Build(SceneBuilder b, LevelInfo info, LevelLayout layout)
     {
         ArgumentNullException.ThrowIfNull(b);
         ArgumentNullException.ThrowIfNull(info);
-        ArgumentNullException.ThrowIfNull(placeEnemies);
-        // Boss, rescue and fragment levels need scenery of their own (a boss and its cutscenes, a
-        // cage, a fragment bar and award): they come with those levels.
-        if (info.Rule != LevelRule.Kill) throw new NotSupportedException($"Level {info.Index} ({info.Rule}) needs set-up that kill levels do not have.");
+        ArgumentNullException.ThrowIfNull(layout);
+        ArgumentNullException.ThrowIfNull(layout.Enemies);
+        var start = layout.Start;
+        var startYaw = layout.StartYaw;
+        if (info.IsFragmentLevel && info.AbilityID is < 1 or > MasterController.AbilityCount) throw Lacks(info, $"{nameof(MasterController)}.{nameof(MasterController.AbilityID)} (1 to {MasterController.AbilityCount})");
+        if (info.IsNPC && layout.Captive is null) throw Lacks(info, $"{nameof(LevelLayout)}.{nameof(LevelLayout.Captive)}");
 
         var controllerObject = b.Create(GameTags.Controller);
         controllerObject.Tag = GameTags.Controller;
@@ -56,8 +66,13 @@ public static class LevelScene
         var enemies = b.Create(EnemiesName);
         // The brutes fight as a group: spaced out round her, at most two swinging at once.
         enemies.AddComponent(new EnemyCoordinator { MaxSwinging = 2 });
-        placeEnemies(new LevelStage(enemies));
+        layout.Enemies(new LevelStage(enemies));
         b.Add(TargetRing.Build());
+
+        // Where she stands for the boss fight or to show a new ability.
+        var stage = b.Create(StageName).Transform;
+        stage.Position = layout.StagePosition ?? start;
+        stage.Rotation = PoseMath.Euler(0f, layout.StagePosition is null ? startYaw : layout.StageYaw, 0f);
 
         var music = b.Create("Music");
         music.AddComponent(new AudioSource { Clip = SoundBank.Shared.MusicForScene(info.Index), IsMusic = true, Loop = true, PlayOnAwake = true, Volume = 0.55f });
@@ -105,7 +120,7 @@ public static class LevelScene
         level.IsEnemyKillLevel = info.IsEnemyKillLevel;
         level.EnemiesToKill = info.EnemiesToKill;
         level.StartingCutscene = opening;
-        level.PlayerPosition = spawn.Transform;
+        level.PlayerPosition = stage;
         level.AllEnemies = enemies;
         level.AbilityButtonCovers = [.. hud.AbilityButtonCovers];
         level.IsNPC = info.IsNPC;
@@ -118,6 +133,7 @@ public static class LevelScene
         level.TutorialImages = [.. panels.TutorialImages];
         if (panels.TutorialPanel is { } tutorial) level.TutorialPanel = tutorial;
         level.LevelClearPanel = panels.LevelClearPanel;
+        if (panels.AbilityAwardPanel is { } award) level.AbilityAwardPanel = award;
         level.LevelPausePanel = panels.LevelPausePanel;
         level.LevelFailedPanel = panels.LevelFailedPanel;
         level.FadeInPanel = panels.FadeInPanel;
@@ -129,8 +145,18 @@ public static class LevelScene
         level.SettingsPanel = panels.SettingsPanel;
         level.NoAdsPanel = panels.NoAdsPanel;
 
+        // The pieces of its rule.
+        if (info.IsFragmentLevel) FragmentScenery.Build(b, level, info, hud.GameUI.GameObject, stage);
+        if (layout.Captive is { } captive) RescueScenery.Build(b, captive);
+
+        var missing = level.MissingSceneFields();
+        if (missing.Count > 0) throw Lacks(info, string.Join(", ", missing.Select(f => $"{nameof(MasterController)}.{f}")));
+
         // Attached last, with every field set: creation runs as the scene's objects come to life.
         controllerObject.AddComponent(level);
         masterObject.AddComponent(zoravi);
     }
+
+    private static InvalidOperationException Lacks(LevelInfo info, string what) =>
+        new($"Level {info.Index} \"{info.Title}\" ({info.Rule}) lacks {what}, which its rule needs.");
 }

@@ -22,7 +22,16 @@ public static class OpeningCutscene
         cutscene.Shots.Add(high);
         cutscene.Shots.Add(behind);
         cutscene.Captions.Add(new CutsceneCaption(0.3f, 3.4f, info.Title, IsTitle: true));
-        cutscene.Captions.Add(new CutsceneCaption(0.8f, 3.9f, $"Level {info.Index} · Defeat {info.EnemiesToKill} enemies"));
+        cutscene.Captions.Add(new CutsceneCaption(0.8f, 3.9f, $"Level {info.Index} · {Goal(info)}"));
         return cutscene;
     }
+
+    /// <summary>What the player has to do, by the level's rule.</summary>
+    public static string Goal(LevelInfo info) => info.Rule switch
+    {
+        LevelRule.Fragments => $"Defeat {info.EnemiesToKill} enemies to gather the shards of {AbilityLook.Of(info.AbilityID).Name}",
+        LevelRule.KillAndRescue => $"Defeat {info.EnemiesToKill} guards to free the captive",
+        LevelRule.KillThenBoss => $"Defeat {info.EnemiesToKill} enemies, then face the boss",
+        _ => $"Defeat {info.EnemiesToKill} enemies",
+    };
 }

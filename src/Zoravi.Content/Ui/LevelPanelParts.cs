@@ -9,6 +9,7 @@ public sealed record LevelPanelParts(
     GameObject ReviveFadeOut,
     GameObject LevelClearPanel,
     UiText PanelGoldEarnedText,
+    GameObject? AbilityAwardPanel,
     GameObject LevelFailedPanel,
     GameObject RevivePanel,
     GameObject LevelPausePanel,

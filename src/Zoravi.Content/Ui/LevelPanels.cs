@@ -29,6 +29,8 @@ public static class LevelPanels
         var reviveFadeOut = Fade(canvas, "ReviveFadeOut", Color.FromHex("#FFF4D6"), from: 0.85f, to: 0f, seconds: 0.8f, hideAfter: 0.8f);
 
         var (clear, goldText) = ClearPanel(canvas, level, info);
+        // Right after the cleared panel, so it lies over it and under the notices and the loading cover.
+        var award = info.IsFragmentLevel ? AbilityAwardPanel(canvas, level, AbilityLook.Of(info.AbilityID)) : null;
         var failed = FailedPanel(canvas, level);
         var revive = RevivePanel(canvas, level);
         var pause = PausePanel(canvas, level);
@@ -39,7 +41,7 @@ public static class LevelPanels
         var noAds = NoAdsNotice(canvas);
         var loading = LoadingCover(canvas);
 
-        return new LevelPanelParts(canvas, fadeOut, fadeIn, reviveFadeIn, reviveFadeOut, clear, goldText, failed, revive, pause, settings,
+        return new LevelPanelParts(canvas, fadeOut, fadeIn, reviveFadeIn, reviveFadeOut, clear, goldText, award, failed, revive, pause, settings,
             flowers[0], flowers[1], flowers[2], flowers[3], flowers[4], flowers[5], flowers[6], tutorial, pages, noAds, loading);
     }
 
@@ -77,6 +79,28 @@ public static class LevelPanels
         // The panel freezes the game, so its jingle plays on real time.
         panel.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
         return (panel, gold);
+    }
+
+    /// <summary>
+    /// The award of a fragment level, over the cleared panel: the unlocked ability's picture on
+    /// its colour before slowly turning rays, its name and key, and a button that closes it.
+    /// </summary>
+    private static GameObject AbilityAwardPanel(GameObject canvas, MasterController level, AbilityLook ability)
+    {
+        var panel = UiKit.Page(canvas, "AbilityAwardPanel", "New Ability!", new Vector2(600f, 560f), out var card);
+        var rays = UiKit.Node(card, "AwardRays", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(300f, 300f), Centre);
+        UiKit.Image(rays, Palette.Gold.WithAlpha(0.55f), Sprite.Icon(IconName.Star));
+        rays.AddComponent(new RotateAwardPanel());
+        var picture = UiKit.Node(card, "AbilityPicture", new Vector2(0.5f, 0f), new Vector2(0f, 230f), new Vector2(150f, 150f), Centre);
+        UiKit.Image(picture, ability.Color, Sprite.RoundedPanel(75f));
+        var icon = UiKit.Fill(picture, "Icon", 30f);
+        UiKit.Image(icon, Palette.CardText, Sprite.Icon(ability.Icon));
+        UiKit.Label(card, "AbilityName", new Vector2(0.5f, 0f), new Vector2(0f, 376f), new Vector2(540f, 52f), ability.Name, 40f, Palette.CardText, bold: true);
+        UiKit.Label(card, "AbilityHint", new Vector2(0.5f, 0f), new Vector2(0f, 424f), new Vector2(540f, 36f), $"Unlocked for good. Press {ability.KeyCaption} to use it.", 24f, Palette.CardTextMuted);
+        var close = UiKit.CardButton(card, "CloseAwardButton", "Great!", Centre, new Vector2(0f, 232f), new Vector2(260f, 62f), primary: true, icon: IconName.Check);
+        close.OnClick(() => level.LevelClearButtons(3));
+        UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, Key.Escape, Key.Enter));
+        return panel;
     }
 
     private static GameObject FailedPanel(GameObject canvas, MasterController level)

@@ -7,9 +7,18 @@ public sealed partial class MasterController
     public const string BossBattleCryState = "BattleCry";
 
     private int _fragmentCount;
+    private double _entranceEndsAt = double.NegativeInfinity;
+    private bool _bossEndingCalled;
+
+    /// <summary>Fragments reported since the scene loaded.</summary>
+    public int FragmentsCollected => _fragmentCount;
+
+    /// <summary>True once the boss's defeat has scheduled the ending (it does so once).</summary>
+    public bool IsBossEndingCalled => _bossEndingCalled;
 
     public void CallBoss()
     {
+        _entranceEndsAt = Time.Now + BossCutscene.Length;
         UIOff();
         BossCutscene.Play();
         Boss!.SetActive(true);
@@ -32,8 +41,19 @@ public sealed partial class MasterController
 
     public void PlayBossBattleAnimation() => BossAnim?.Play(BossBattleCryState);
 
-    /// <summary>The scene calls it when the story boss is defeated.</summary>
-    public void CallBossEnding() => Invoke(BossEnding, 3f);
+    /// <summary>
+    /// The scene calls it when the story boss is defeated. Only the first call counts: a second
+    /// one would play the ending and clear the level twice. A boss felled during its own entrance
+    /// waits for the entrance to end first, so the entrance's return of the controls cannot cut
+    /// into the ending.
+    /// </summary>
+    public void CallBossEnding()
+    {
+        if (_bossEndingCalled) return;
+        _bossEndingCalled = true;
+        var entranceLeft = Math.Max(0.0, _entranceEndsAt - Time.Now);
+        Invoke(BossEnding, 3f + (float)entranceLeft);
+    }
 
     public void BossEnding()
     {

@@ -9,17 +9,37 @@ namespace Zoravi.Tests.Content;
 /// <summary>The real level scenes load headless and are wired as the level and ability controllers expect.</summary>
 public sealed class LevelSceneTests
 {
-    public static TheoryData<int> Levels => new() { 1, 2 };
+    public static TheoryData<int> Levels => new() { 1, 2, 3 };
 
-    /// <summary>Fields kill levels leave empty: they belong to boss, survival and fragment levels, or are found at start.</summary>
-    private static readonly HashSet<string> NotForKillLevels =
+    /// <summary>Fields only the survival arena sets.</summary>
+    private static readonly string[] SurvivalOnly =
     [
-        nameof(MasterController.EnemiesKilledText), nameof(MasterController.BossCutscene), nameof(MasterController.BossEndingCutscene),
-        nameof(MasterController.Boss), nameof(MasterController.BossWall), nameof(MasterController.BossAnim),
-        nameof(MasterController.GoldEarnedText), nameof(MasterController.SurvivalBoss), nameof(MasterController.CostumeTreasureBar),
-        nameof(MasterController.SpawnPointBoss), nameof(MasterController.CostumeImageContainer), nameof(MasterController.CostumeImages),
-        nameof(MasterController.AwardGoldEarnedText), nameof(MasterController.FragmentBar), nameof(MasterController.FragmentCutscene),
-        nameof(MasterController.AbilityAwardPanel), nameof(MasterController.SurvivalGameOverPanel), nameof(MasterController.SurvivalAwardPanel),
+        nameof(MasterController.EnemiesKilledText), nameof(MasterController.GoldEarnedText), nameof(MasterController.SurvivalBoss),
+        nameof(MasterController.CostumeTreasureBar), nameof(MasterController.SpawnPointBoss), nameof(MasterController.CostumeImageContainer),
+        nameof(MasterController.CostumeImages), nameof(MasterController.AwardGoldEarnedText), nameof(MasterController.SurvivalGameOverPanel),
+        nameof(MasterController.SurvivalAwardPanel),
+    ];
+
+    private static readonly string[] BossOnly =
+    [
+        nameof(MasterController.BossCutscene), nameof(MasterController.BossEndingCutscene), nameof(MasterController.Boss),
+        nameof(MasterController.BossWall), nameof(MasterController.BossAnim),
+    ];
+
+    private static readonly string[] FragmentOnly =
+    [
+        nameof(MasterController.FragmentBar), nameof(MasterController.FragmentCutscene), nameof(MasterController.AbilityAwardPanel),
+    ];
+
+    private static readonly string[] TutorialOnly = [nameof(MasterController.TutorialPanel), nameof(MasterController.TutorialImages)];
+
+    /// <summary>The reference fields a level's rule leaves empty; every other one must be set.</summary>
+    private static HashSet<string> NotForThisRule(LevelInfo info) =>
+    [
+        .. SurvivalOnly,
+        .. info.IsBoss ? [] : BossOnly,
+        .. info.IsFragmentLevel ? [] : FragmentOnly,
+        .. info.IsTutorial ? [] : TutorialOnly,
     ];
 
     [Theory]
@@ -49,10 +69,10 @@ public sealed class LevelSceneTests
     {
         var r = SceneRig.Start(index);
         var level = r.Level;
+        var skipped = NotForThisRule(r.Info);
         foreach (var field in typeof(MasterController).GetFields(BindingFlags.Public | BindingFlags.Instance))
         {
-            if (NotForKillLevels.Contains(field.Name) || field.FieldType.IsValueType) continue;
-            if (!level.IsTutorial && field.Name is nameof(MasterController.TutorialPanel) or nameof(MasterController.TutorialImages)) continue;
+            if (skipped.Contains(field.Name) || field.FieldType.IsValueType) continue;
             var value = field.GetValue(level);
             Assert.True(value is not null, $"MasterController.{field.Name} is not set");
             if (value is ICollection list) Assert.True(list.Count > 0, $"MasterController.{field.Name} is empty");
@@ -85,8 +105,8 @@ public sealed class LevelSceneTests
         Assert.Equal(info.Environment, level.EnvironmentName);
         Assert.Equal(info.EnemiesToKill, level.EnemiesToKill);
         Assert.Equal(info.LevelGoldEarned, level.LevelGoldEarned);
-        Assert.True(level.IsEnemyKillLevel);
-        Assert.False(level.IsBoss || level.IsNPC || level.IsFragmentLevel || level.IsSurvival);
+        Assert.Equal((info.IsEnemyKillLevel, info.IsBoss, info.IsNPC, info.IsFragmentLevel, info.AbilityID), (level.IsEnemyKillLevel, level.IsBoss, level.IsNPC, level.IsFragmentLevel, level.AbilityID));
+        Assert.False(level.IsSurvival);
         Assert.Equal(info.IsTutorial, level.IsTutorial);
         Assert.Equal(info.TutorialPages.Count, level.TutorialImages.Count);
         Assert.Equal(0, level.EnemiesKilled);
@@ -95,6 +115,7 @@ public sealed class LevelSceneTests
     [Theory]
     [InlineData(1, 0)]
     [InlineData(2, 2)]
+    [InlineData(3, 3)]
     public void Enemies_hang_under_the_group_outnumber_the_target_and_can_be_hit(int index, int bats)
     {
         var r = SceneRig.Start(index);
@@ -114,12 +135,45 @@ public sealed class LevelSceneTests
         }
     }
 
-    [Fact]
-    public void Each_opening_names_its_own_level()
+    [Theory]
+    [MemberData(nameof(Levels))]
+    public void Each_opening_names_its_own_level_and_goal(int index)
     {
-        var first = SceneRig.Start(1);
-        var second = SceneRig.Start(2);
-        Assert.Contains(first.Level.StartingCutscene.Captions, c => c.IsTitle && c.Text == "Meadow Awakening");
-        Assert.Contains(second.Level.StartingCutscene.Captions, c => c.IsTitle && c.Text == "Whispering Woods");
+        var r = SceneRig.Start(index);
+        Assert.Contains(r.Level.StartingCutscene.Captions, c => c.IsTitle && c.Text == r.Info.Title);
+        Assert.Contains(r.Level.StartingCutscene.Captions, c => c.Text == $"Level {index} · {OpeningCutscene.Goal(r.Info)}");
+    }
+
+    [Theory]
+    [InlineData(LevelRule.Fragments, 0, 6, "MasterController.AbilityID")]
+    [InlineData(LevelRule.Fragments, 2, 0, "MasterController.EnemiesToKill")]
+    [InlineData(LevelRule.KillAndRescue, 0, 8, "LevelLayout.Captive")]
+    [InlineData(LevelRule.KillThenBoss, 0, 8, "MasterController.Boss, MasterController.BossWall, MasterController.BossCutscene")]
+    public void A_level_without_a_piece_its_rule_needs_fails_as_it_is_built_naming_it(LevelRule rule, int ability, int kills, string named)
+    {
+        var info = new LevelInfo(7, "Broken", FixtureLevel.Environment, rule, kills, 100, "melee") { AbilityID = ability };
+        var catalog = FixtureLevel.Catalog();
+        catalog.Add(7, "Broken", b => LevelScene.Build(b, info, new LevelLayout(Vector3.Zero, 0f, stage => stage.Melee(new Vector3(0f, 0f, -5f)))));
+        var t = new TestWorld(catalog, SceneRig.FirstRunStore());
+
+        var error = Assert.Throws<InvalidOperationException>(() => t.Load(7));
+        Assert.Contains(named, error.Message);
+        Assert.Contains("Level 7 \"Broken\"", error.Message);
+    }
+
+    [Fact]
+    public void The_next_level_button_of_each_built_level_opens_the_level_after_it()
+    {
+        var catalog = GameCatalog.Create();
+        for (var index = 1; index < 12 && catalog.Contains(index + 1); index++)
+        {
+            var r = SceneRig.Start(index, s => s.SetInt(StoreKeys.IAPads, 1));
+            r.Level.CallLevelClear();
+            r.RunTo(() => r.Level.LevelClearPanel.ActiveSelf, "the level-clear panel");
+            if (r.Level.IsFragmentLevel) r.RunTo(() => r.Level.AbilityAwardPanel.ActiveSelf, "the award");
+            r.Level.LevelClearButtons(0);
+            r.FinishLoad();
+            Assert.Equal(index + 1, r.World.Scenes.ActiveIndex);
+        }
     }
 }

@@ -1,0 +1,20 @@
+namespace Zoravi.Content;
+
+/// <summary>How each of the five abilities reads on screen: its name, picture, colour and key; ability k at index k − 1.</summary>
+public sealed record AbilityLook(int Id, string Name, IconName Icon, Color Color, Key Key)
+{
+    public static IReadOnlyList<AbilityLook> All { get; } =
+    [
+        new(1, "Warp Fire", IconName.WarpFire, Color.FromHex("#FF7A1F"), Key.Digit1),
+        new(2, "Force Field", IconName.ForceField, Color.FromHex("#25C4DA"), Key.Digit2),
+        new(3, "Rock Wave", IconName.RockWave, Color.FromHex("#C98A4A"), Key.Digit3),
+        new(4, "Bubble Blast", IconName.BubbleBlast, Color.FromHex("#5AB6F5"), Key.Digit4),
+        new(5, "Omega Flame", IconName.OmegaFlame, Color.FromHex("#A84CFF"), Key.Digit5),
+    ];
+
+    public static AbilityLook Of(int id) =>
+        id is >= 1 and <= 5 ? All[id - 1] : throw new ArgumentOutOfRangeException(nameof(id), id, "Abilities are numbered 1 to 5.");
+
+    /// <summary>The key's caption, as the button's badge shows it.</summary>
+    public string KeyCaption => Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
