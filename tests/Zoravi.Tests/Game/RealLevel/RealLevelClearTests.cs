@@ -77,8 +77,7 @@ public sealed class RealLevelClearTests
 
     [Theory]
     [InlineData(SceneRig.Meadow, "NextLevelButton", SceneRig.Forest)]
-    // Level 3 is not in this build yet: its button goes to the menu rather than nowhere.
-    [InlineData(SceneRig.Forest, "NextLevelButton", 0)]
+    [InlineData(SceneRig.Forest, "NextLevelButton", 3)]
     [InlineData(SceneRig.Forest, "ReplayButton", SceneRig.Forest)]
     [InlineData(SceneRig.Meadow, "MainMenuButton", 0)]
     public void The_cleared_panel_buttons_load_behind_the_loading_cover_and_the_next_scene_runs_again(int index, string button, int loads)
