@@ -1,3 +1,4 @@
+using Zoravi.Content.Audio;
 using Zoravi.Game;
 
 namespace Zoravi.Content;
@@ -5,23 +6,25 @@ namespace Zoravi.Content;
 /// <summary>The short bursts left where an attack lands, one look per ability; each removes itself.</summary>
 public static class ImpactEffects
 {
-    public static Template Fire { get; } = new("Fire Impact", () => Flash("Fire Impact", Color.FromHex("#FFB03A"), Color.FromHex("#FF4A1C"), 26, 1.4f));
+    public static Template Fire { get; } = new("Fire Impact", () => Flash("Fire Impact", Color.FromHex("#FFB03A"), Color.FromHex("#FF4A1C"), 26, 1.4f, hitPitch: 0.85f));
 
-    public static Template Omega { get; } = new("Omega Impact", () => Flash("Omega Impact", Color.FromHex("#E8A030"), Color.FromHex("#B8300A"), 30, 1.7f));
+    public static Template Omega { get; } = new("Omega Impact", () => Flash("Omega Impact", Color.FromHex("#E8A030"), Color.FromHex("#B8300A"), 30, 1.7f, hitPitch: 0.7f));
 
-    public static Template Shield { get; } = new("Shield Impact", () => Flash("Shield Impact", Color.FromHex("#9FFFF4"), Color.FromHex("#23B5D8"), 16, 1.1f, ring: true));
+    public static Template Shield { get; } = new("Shield Impact", () => Flash("Shield Impact", Color.FromHex("#9FFFF4"), Color.FromHex("#23B5D8"), 16, 1.1f, ring: true, hitPitch: 1.15f));
 
-    public static Template Spark { get; } = new("Spark Impact", () => Flash("Spark Impact", Color.FromHex("#FFE3F4"), Color.FromHex("#FF5FB0"), 14, 0.9f, texture: ParticleTexture.Star));
+    public static Template Spark { get; } = new("Spark Impact", () => Flash("Spark Impact", Color.FromHex("#FFE3F4"), Color.FromHex("#FF5FB0"), 14, 0.9f, texture: ParticleTexture.Star, hitPitch: 1.35f));
 
-    public static Template BubblePop { get; } = new("Bubble Pop", () => Flash("Bubble Pop", Color.FromHex("#E6FBFF"), Color.FromHex("#6CD6FF"), 10, 0.7f, texture: ParticleTexture.Ring));
+    public static Template BubblePop { get; } = new("Bubble Pop", () => Flash("Bubble Pop", Color.FromHex("#E6FBFF"), Color.FromHex("#6CD6FF"), 10, 0.7f, texture: ParticleTexture.Ring, hitPitch: 1.6f));
 
     public static Template Bat { get; } = new("Bat Impact", () => Flash("Bat Impact", Color.FromHex("#F08CFF"), Color.FromHex("#6B1FA8"), 14, 0.9f));
 
     public static Template Rock { get; } = new("Rock Impact", BuildRock);
 
-    private static GameObject Flash(string name, Color bright, Color deep, int sparks, float size, bool ring = false, ParticleTexture texture = ParticleTexture.Soft)
+    /// <summary>An impact's flash and sparks; with <paramref name="hitPitch"/> also the enemy's hit sound, pitched for the attack kind.</summary>
+    private static GameObject Flash(string name, Color bright, Color deep, int sparks, float size, bool ring = false, ParticleTexture texture = ParticleTexture.Soft, float? hitPitch = null)
     {
         var root = EffectKit.Root(name);
+        if (hitPitch is { } pitch) HitSound(root, pitch);
         var flash = EffectKit.Glow("Flash", Shapes.SmallBall, deep * 0.7f, Vector3.Zero, size * 0.5f, root.Transform);
         flash.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(size * 0.3f), To = new Vector3(size * 0.8f), Seconds = 0.18f });
         root.AddComponent(new EffectFade { Renderers = [flash], Delay = 0.05f, Seconds = 0.25f });
@@ -61,6 +64,7 @@ public static class ImpactEffects
     private static GameObject BuildRock()
     {
         var root = EffectKit.Root("Rock Impact");
+        HitSound(root, 0.6f);
         EffectKit.Emitter("Debris", root.Transform, EffectKit.Burst(14, new ParticleSystem
         {
             StartLifetime = EffectKit.Range(0.5f, 0.8f),
@@ -87,4 +91,7 @@ public static class ImpactEffects
         root.AddComponent(new SelfDestruct { selfdestruct_in = 1.2f });
         return root;
     }
+
+    private static void HitSound(GameObject root, float pitch) =>
+        root.AddComponent(new AudioSource { Clip = SoundBank.Shared.EnemyHit, PlayOnAwake = true, Volume = 0.75f, Pitch = pitch });
 }

@@ -125,4 +125,57 @@ public sealed class CombatFeedbackTests
         Assert.False(prop.IsFaded);
         Assert.All(prop.Renderers, m => Assert.False(m.Material.IsTransparent));
     }
+
+    [Fact]
+    public void A_heavy_hit_holds_both_poses_for_a_moment_of_real_time_and_knocks_the_enemy_back_leaving_time_alone()
+    {
+        var (r, kept) = Forest(null, new Vector3(0f, 0f, -3.5f));
+        var enemy = kept.Single();
+        var enemyStop = enemy.GetComponent<HitStop>()!;
+        var heroStop = r.Heroine.GetComponent<HitStop>()!;
+        var hits = new List<double>();
+        enemy.GetComponent<EnemyCharacter>()!.OnReceiveDamage += _ => hits.Add(r.World.Time.RealNow);
+
+        r.Key(Key.Digit1); // Warp Fire, 128
+        for (var i = 0; i < 120 && hits.Count == 0; i++) r.Step();
+        Assert.Single(hits);
+        var hitAt = hits[0];
+        var knock = enemy.GetComponent<EnemyCharacter>()!.KnockbackVelocity;
+        Assert.True(knock.Z < -2f && MathF.Abs(knock.X) < 0.5f, $"knocked back at {knock}"); // away from her, along -z
+        Assert.True(enemyStop.IsHolding && heroStop.IsHolding);
+        Assert.Equal(0f, enemy.GetComponent<Animator>()!.Speed);
+        Assert.Equal(0f, r.Heroine.GetComponent<Animator>()!.Speed);
+        Assert.Equal(1f, r.Scale);
+
+        double? releasedAt = null;
+        for (var i = 0; i < 20 && releasedAt is null; i++)
+        {
+            r.T.Step(0.005f);
+            if (!enemyStop.IsHolding) releasedAt = r.World.Time.RealNow;
+        }
+        Assert.NotNull(releasedAt);
+        Assert.InRange(releasedAt!.Value - hitAt, 0.03, 0.085);
+        Assert.False(heroStop.IsHolding);
+        Assert.Equal(1f, enemy.GetComponent<Animator>()!.Speed);
+        Assert.Equal(1f, r.Heroine.GetComponent<Animator>()!.Speed);
+    }
+
+    [Fact]
+    public void A_light_hit_neither_holds_the_poses_nor_a_killing_blow_goes_without_a_burst()
+    {
+        var (r, kept) = Forest(null, new Vector3(0f, 0f, -6f));
+        var enemy = kept.Single();
+        r.Key(Key.J);
+        var held = false;
+        for (var i = 0; i < 60; i++)
+        {
+            r.Step();
+            held |= enemy.GetComponent<HitStop>()!.IsHolding;
+        }
+        Assert.False(held);
+
+        r.Defeat(enemy);
+        r.Step();
+        Assert.Contains(r.World.Roots, o => o.Name == Bursts.Kill.Name && !o.IsDestroyed);
+    }
 }

@@ -66,6 +66,8 @@ public static class BatModel
         root.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
         root.AddComponent(new EnemyCharacter { UseMeleeBrain = false, MaxHealth = BaseHealth, HitTrigger = EnemyAnimation.HitTrigger, DeadBool = EnemyAnimation.DeadBool });
         root.AddComponent(new DamageNumbers { Height = 1.2f });
+        root.AddComponent(new HitStop());
+        root.AddComponent(new HitResponse { BurstHeight = 0f });
         root.AddComponent(new BatController { AttackDamage = ProjectileDamage, AttackPrefab = EnemyEffects.BatProjectile, SpawnPoint = mouth.Transform });
         root.AddComponent(new GarbageCollector());
         root.AddComponent(new Animator { Controller = EnemyAnimation.Bat });
@@ -74,7 +76,7 @@ public static class BatModel
         root.AddComponent(new EnemyHealthBar { Bar = bar, Fill = fill, Width = 0.9f });
         root.AddComponent(new BlobShadow { Radius = 0.55f, Opacity = 0.45f, FadeHeight = 5f });
         root.AddComponent(new AudioSource());
-        root.AddComponent(new CharacterSounds { Hurt = SoundBank.Shared.EnemyHit, Death = SoundBank.Shared.EnemyDeath });
+        root.AddComponent(new CharacterSounds { Death = SoundBank.Shared.EnemyDeath });
         return root;
 
         Transform Wing(string name, float side)

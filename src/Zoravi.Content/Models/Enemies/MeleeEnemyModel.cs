@@ -117,6 +117,8 @@ public static class MeleeEnemyModel
         });
         root.AddComponent(new WindUpTell { Glint = glint, Club = [.. clubParts] });
         root.AddComponent(new DamageNumbers { Height = 2.5f });
+        root.AddComponent(new HitStop());
+        root.AddComponent(new HitResponse());
         root.AddComponent(new GarbageCollector());
         root.AddComponent(new Animator { Controller = EnemyAnimation.Melee });
         root.AddComponent(new MeleePoser { Body = body, Head = head, ArmLeft = armLeft, ArmRight = armRight, LegLeft = legLeft, LegRight = legRight });
@@ -124,7 +126,7 @@ public static class MeleeEnemyModel
         root.AddComponent(new EnemyHealthBar { Bar = bar, Fill = fill, Width = 0.9f });
         root.AddComponent(new BlobShadow { Radius = 0.7f, Opacity = 0.5f });
         root.AddComponent(new AudioSource());
-        root.AddComponent(new CharacterSounds { Hurt = SoundBank.Shared.EnemyHit, Death = SoundBank.Shared.EnemyDeath });
+        root.AddComponent(new CharacterSounds { Death = SoundBank.Shared.EnemyDeath });
         return root;
 
         Transform Arm(string name, Transform parent, float side)

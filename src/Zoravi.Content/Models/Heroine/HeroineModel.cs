@@ -93,6 +93,7 @@ public static class HeroineModel
         root.AddComponent(new HitFlash { Renderers = skin, FlashColor = new Color(0.85f, 0.08f, 0.1f), Seconds = 0.16f });
         root.AddComponent(new InvulnerableBlink());
         root.AddComponent(new ReviveShockwave());
+        root.AddComponent(new HitStop());
         return root;
     }
 

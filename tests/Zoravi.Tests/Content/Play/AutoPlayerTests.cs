@@ -30,7 +30,7 @@ public sealed class AutoPlayerTests
             lowest = Math.Min(lowest, hero.CurrentHealth);
             furthest = Math.Max(furthest, Vector3.Distance(start, hero.Transform.Position));
             foreach (var b in brutes)
-                if (!b.IsDestroyed && !b.IsDead && Vector3.Distance(b.Transform.Position, hero.Transform.Position) <= b.AttackReach + 0.5f) reached.Add(b);
+                if (!b.IsDestroyed && !b.IsDead && Vector3.Distance(b.Transform.Position, hero.Transform.Position) <= b.AttackReach + 1.5f) reached.Add(b);
         }
         return new Run(r, player, r.Level.LevelClearPanel.ActiveSelf, r.Now, lowest, reached.Count, furthest);
     }
