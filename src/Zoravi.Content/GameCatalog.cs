@@ -17,6 +17,9 @@ public static class GameCatalog
         catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
         catalog.AddNamed(CanyonEnvironment.Name, CanyonEnvironment.Build);
         catalog.AddNamed(RuinsEnvironment.Name, RuinsEnvironment.Build);
+        catalog.AddNamed(CavernEnvironment.Name, CavernEnvironment.Build);
+        catalog.AddNamed(ShoreEnvironment.Name, ShoreEnvironment.Build);
+        catalog.AddNamed(CitadelEnvironment.Name, CitadelEnvironment.Build);
         catalog.AddNamed(RenderTest, b => RenderTestScene.Build(b));
         PreviewScenes.Register(catalog);
         return catalog;

@@ -19,6 +19,9 @@ public static class PreviewScenes
         (ForestEnvironment.Name, ForestEnvironment.Build),
         (CanyonEnvironment.Name, CanyonEnvironment.Build),
         (RuinsEnvironment.Name, RuinsEnvironment.Build),
+        (CavernEnvironment.Name, CavernEnvironment.Build),
+        (ShoreEnvironment.Name, ShoreEnvironment.Build),
+        (CitadelEnvironment.Name, CitadelEnvironment.Build),
     ];
 
     public static void Register(SceneCatalog catalog)
