@@ -2,10 +2,10 @@ using Zoravi.Content;
 
 namespace Zoravi.Tests.Content;
 
-/// <summary>Every environment a level adds by name builds from the catalog: merged scenery, its own look, a fenced, open clearing.</summary>
+/// <summary>Every environment a level adds by name builds from the catalog: merged scenery, its own look, a fenced, open clearing; the later three read apart.</summary>
 public sealed class EnvironmentTests
 {
-    public static TheoryData<string> Names => new() { MeadowEnvironment.Name, ForestEnvironment.Name, CanyonEnvironment.Name, RuinsEnvironment.Name };
+    public static TheoryData<string> Names => new() { MeadowEnvironment.Name, ForestEnvironment.Name, CanyonEnvironment.Name, RuinsEnvironment.Name, CavernEnvironment.Name, ShoreEnvironment.Name, CitadelEnvironment.Name };
 
     private static (TestWorld T, Scene Scene) Load(string name)
     {
@@ -48,10 +48,22 @@ public sealed class EnvironmentTests
     [Fact]
     public void The_new_environments_each_have_their_own_look()
     {
-        var looks = new[] { CanyonEnvironment.Name, RuinsEnvironment.Name, MeadowEnvironment.Name, ForestEnvironment.Name }
+        var looks = new[] { CanyonEnvironment.Name, RuinsEnvironment.Name, MeadowEnvironment.Name, ForestEnvironment.Name, CavernEnvironment.Name, ShoreEnvironment.Name, CitadelEnvironment.Name }
             .Select(n => Load(n).T.World.Render.Look!)
             .Select(l => (l.SkyTop, l.SkyHorizon, l.AmbientLight))
             .ToList();
         Assert.Equal(looks.Count, looks.Distinct().Count());
+    }
+
+    [Fact]
+    public void The_cavern_is_dark_and_close_the_shore_bright()
+    {
+        var (cavern, shore, citadel) = (Load(CavernEnvironment.Name).T.World.Render, Load(ShoreEnvironment.Name).T.World.Render, Load(CitadelEnvironment.Name).T.World.Render);
+        static float Luma(Color c) => 0.3f * c.R + 0.59f * c.G + 0.11f * c.B;
+
+        Assert.True(Luma(cavern.AmbientLight) < 0.6f * Luma(shore.AmbientLight) && Luma(cavern.AmbientLight) < 0.6f * Luma(citadel.AmbientLight));
+        Assert.True(Luma(cavern.SkyHorizon) < 0.15f, "the cavern's vault is black, not a sky");
+        Assert.True(cavern.FogEnd < shore.FogEnd && cavern.FogEnd < citadel.FogEnd, "fog closes in underground");
+        Assert.True(Luma(shore.SkyTop) > Luma(citadel.SkyTop), "the shore's sky is the bright one");
     }
 }
