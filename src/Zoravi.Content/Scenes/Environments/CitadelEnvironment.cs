@@ -53,6 +53,23 @@ public static class CitadelEnvironment
             var p = s.Scatter(4f, 25f, keepClear);
             s.Piece(Shapes.Box, p + new Vector3(0f, 0.15f, 0f), new Vector3(s.Next(0.3f, 0.7f), s.Next(0.2f, 0.4f), s.Next(0.3f, 0.7f)), s.Vary(WallDark, 0.08f), PoseMath.Euler(s.Next(-15f, 15f), s.Next(0f, 90f), 0f));
         }
+        // Barrels and crates stacked by the walls, shrubs in stone planters.
+        for (var i = 0; i < 12; i++)
+        {
+            var a = s.Next(0f, MathF.Tau);
+            var at = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * s.Next(25.5f, 27f);
+            s.Piece(Shapes.Tube, at + new Vector3(0f, 0.5f, 0f), new Vector3(0.8f, 1f, 0.8f), s.Vary(Color.FromHex("#8A5E3C"), 0.08f));
+            s.Piece(Shapes.Tube, at + new Vector3(0f, 0.5f, 0f), new Vector3(0.84f, 0.1f, 0.84f), Iron);
+            s.Piece(Shapes.Box, at + new Vector3(0.9f, 0.4f, 0.2f), new Vector3(0.8f, 0.8f, 0.8f), s.Vary(Color.FromHex("#9C7048"), 0.08f), PoseMath.Euler(0f, s.Next(0f, 90f), 0f));
+        }
+        for (var i = 0; i < 8; i++)
+        {
+            var a = i * MathF.Tau / 8f;
+            var at = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)) * 23.5f;
+            s.Piece(Shapes.Box, at + new Vector3(0f, 0.35f, 0f), new Vector3(1.3f, 0.7f, 1.3f), s.Vary(WallDark, 0.04f));
+            s.Piece(Shapes.Ball, at + new Vector3(0f, 1.1f, 0f), new Vector3(1.3f, 1.2f, 1.3f), s.Vary(Ivy, 0.1f));
+            s.Solid(at, 0.75f, 1.6f);
+        }
         // Braziers round the yard.
         for (var i = 0; i < 8; i++)
         {
@@ -73,7 +90,7 @@ public static class CitadelEnvironment
             s.Piece(Shapes.Box, centre + new Vector3(0f, 0.4f, 0f) - outward * 1.55f, new Vector3(width, 0.8f, 0.2f), s.Vary(WallDark, 0.04f), turn);
             s.Piece(Shapes.Box, centre + new Vector3(0f, 7.4f, 0f) - outward * 1.2f, new Vector3(width * 0.45f, 0.8f, 0.6f), s.Vary(Wall, 0.05f), turn);
             if (i % 5 == 2) BannerOn(s, lit, centre - outward * 1.55f, turn);
-            if (i % 7 == 3) s.Piece(Shapes.SmallBall, centre + new Vector3(0f, s.Next(1f, 3f), 0f) - outward * 1.5f, new Vector3(s.Next(2f, 3.5f), s.Next(2f, 3f), 0.4f), s.Vary(Ivy, 0.08f), turn);
+            if (i % 3 == 1) s.Piece(Shapes.Ball, centre + new Vector3(0f, s.Next(1f, 3f), 0f) - outward * 1.5f, new Vector3(s.Next(2f, 3.5f), s.Next(2f, 3f), 0.4f), s.Vary(Ivy, 0.08f), turn);
         }
         for (var i = 0; i < 8; i++)
         {
@@ -137,6 +154,11 @@ public static class CitadelEnvironment
     {
         s.Piece(Shapes.Tube, foot + new Vector3(0f, height / 2f, 0f), new Vector3(radius * 2f, height, radius * 2f), s.Vary(Wall, 0.05f));
         s.Piece(Shapes.Tube, foot + new Vector3(0f, height + 0.3f, 0f), new Vector3(radius * 2.3f, 0.6f, radius * 2.3f), s.Vary(WallDark, 0.04f));
+        for (var i = 0; i < 8; i++)
+        {
+            var turn = PoseMath.Euler(0f, i * 45f, 0f);
+            s.Piece(Shapes.Box, foot + new Vector3(0f, height + 0.9f, 0f) + Vector3.Transform(new Vector3(0f, 0f, radius * 1.08f), turn), new Vector3(radius * 0.55f, 0.7f, 0.4f), s.Vary(Wall, 0.05f), turn);
+        }
         s.Piece(Shapes.Spike, foot + new Vector3(0f, height + 0.6f + radius * 1.1f, 0f), new Vector3(radius * 2.2f, radius * 2.2f, radius * 2.2f), s.Vary(Roof, 0.05f));
         s.Piece(Shapes.ThinTube, foot + new Vector3(0f, height + 0.6f + radius * 2.4f, 0f), new Vector3(0.08f, 1.4f, 0.08f), Iron);
         s.Piece(Shapes.Box, foot + new Vector3(0.35f, height + 0.9f + radius * 2.5f, 0f), new Vector3(0.7f, 0.4f, 0.04f), Banner);
