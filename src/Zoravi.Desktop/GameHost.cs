@@ -95,6 +95,8 @@ internal static class GameHost
         {
             if (scene.Index is { } index) world.Scenes.Load(index);
             else world.Scenes.LoadAdditive(scene.Name!);
+            // In place before the first frame, so the first frame drawn shows it rather than an empty sky.
+            world.Scenes.FinishLoadsNow();
             // Loads here finish in a frame; hold later ones briefly so the loading cover and its bar are seen.
             world.Scenes.SceneLoaded += _ => world.Scenes.MinimumLoadSeconds = LoadingCoverSeconds;
 
@@ -122,6 +124,7 @@ internal static class GameHost
                 // Read from the frame's input, so a replayed script can use them too.
                 HandleWindowKeys(world, renderer, screenshots);
                 frames++;
+                if (frames == 1) log.Info(FirstFrameLine());
                 if (options.Frames is { } limit && frames >= limit) break;
                 if (input.QuitRequested) break;
             }
@@ -153,6 +156,13 @@ internal static class GameHost
         SetWindowSize(w, h);
         if (displayWidth > 0 && displayHeight > 0) SetWindowPosition((displayWidth - w) / 2, (displayHeight - h) / 2);
         ClearWindowState(Rl.ConfigFlags.HiddenWindow);
+    }
+
+    /// <summary>How long the start took, up to the first frame shown (with ZORAVI_VERBOSE=1).</summary>
+    private static string FirstFrameLine()
+    {
+        var since = DateTime.Now - System.Diagnostics.Process.GetCurrentProcess().StartTime;
+        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"First frame shown {since.TotalMilliseconds:0} ms after the process started");
     }
 
     /// <summary>The main menu when the game has one, else the first scene by name.</summary>

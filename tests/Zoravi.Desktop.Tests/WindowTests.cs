@@ -29,6 +29,27 @@ public sealed class WindowTests
         Assert.True(distinct > 50 && commonest < 0.9, $"scene {scene}: {distinct} colours, the commonest covering {commonest:P0}\n{run}");
     }
 
+    /// <summary>The first scene is in place before the first frame: that frame already looks like the settled menu, not an empty sky.</summary>
+    [XvfbFact]
+    public void The_first_frame_already_shows_the_menu()
+    {
+        using var dir = new TempFolder();
+        var first = dir.File("first.png");
+        var settled = dir.File("settled.png");
+        var run = GameProcess.RunUnderXvfb("--frames", "1", "--seed", "7", "--screenshot", first, "--data-dir", dir.File("data1"));
+        Assert.True(run.ExitCode == 0, run.ToString());
+        run = GameProcess.RunUnderXvfb("--frames", "60", "--seed", "7", "--screenshot", settled, "--data-dir", dir.File("data60"));
+        Assert.True(run.ExitCode == 0, run.ToString());
+
+        var a = Png.Read(first).Pixels;
+        var b = Png.Read(settled).Pixels;
+        var differing = 0;
+        for (var i = 0; i < a.Length; i += 3)
+            if (Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) > 60) differing++;
+        var share = differing / (a.Length / 3.0);
+        Assert.True(share < 0.2, $"{share:P0} of the first frame differs from the menu a second later");
+    }
+
     [XvfbTheory]
     [InlineData("0")]
     [InlineData("1")]

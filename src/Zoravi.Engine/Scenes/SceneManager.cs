@@ -54,6 +54,19 @@ public sealed class SceneManager
         else _additive.Enqueue(name);
     }
 
+    /// <summary>
+    /// Completes the asked loads at once, between frames: the host's first scene is then in place
+    /// before the first frame, so that frame already draws it. Inside a frame loads wait for its end.
+    /// </summary>
+    public void FinishLoadsNow()
+    {
+        if (_world.InFrame) throw new InvalidOperationException("Loads finish at the frame's end; FinishLoadsNow is for between frames.");
+        while (_additive.Count > 0) AddScene(_additive.Dequeue());
+        if (_pending is not { } op) return;
+        _pending = null;
+        Replace(op);
+    }
+
     /// <summary>The root to which objects made at run time belong.</summary>
     internal Scene RuntimeScene => Active ??= NewScene("Untitled", -1);
 

@@ -111,4 +111,31 @@ public class SceneLoadTests
         Assert.Throws<ArgumentOutOfRangeException>(() => t.World.Scenes.Load(42));
         Assert.Throws<ArgumentException>(() => t.World.Scenes.LoadAdditive("Nowhere"));
     }
+
+    [Fact]
+    public void Loads_finished_between_frames_are_in_place_for_the_first_frame_and_wait_inside_one()
+    {
+        var byName = new TestWorld(Catalog([]));
+        byName.World.Scenes.LoadAdditive("Meadow");
+        byName.World.Scenes.FinishLoadsNow();
+        Assert.NotNull(byName.World.FindWithTag("Ground"));
+
+        var t = new TestWorld(Catalog([]));
+        var op = t.World.Scenes.Load(1);
+        t.World.Scenes.FinishLoadsNow();
+        // Before any frame: the level and the environment it adds are there.
+        Assert.True(op.IsDone);
+        Assert.Equal(1, t.World.Scenes.ActiveIndex);
+        Assert.Equal(0, t.World.Time.FrameCount);
+        Assert.Equal(["Level", "Meadow"], t.World.Scenes.Loaded.Select(s => s.Name));
+        Assert.NotNull(t.World.FindWithTag("Ground"));
+
+        // Inside a frame the load keeps to the frame's end.
+        t.World.Scenes.Load(0);
+        t.World.Update(TestWorld.Frame60);
+        Assert.Throws<InvalidOperationException>(() => t.World.Scenes.FinishLoadsNow());
+        t.World.EndFrame();
+        t.Step();
+        Assert.Equal(0, t.World.Scenes.ActiveIndex);
+    }
 }
