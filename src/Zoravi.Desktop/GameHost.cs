@@ -156,6 +156,10 @@ internal static class GameHost
         SetWindowSize(w, h);
         if (displayWidth > 0 && displayHeight > 0) SetWindowPosition((displayWidth - w) / 2, (displayHeight - h) / 2);
         ClearWindowState(Rl.ConfigFlags.HiddenWindow);
+        // One blank swap settles the drawable at its new size, so the first frame is not lost to the resize.
+        BeginDrawing();
+        ClearBackground(Rl.Color.Black);
+        EndDrawing();
     }
 
     /// <summary>How long the start took, up to the first frame shown (with ZORAVI_VERBOSE=1).</summary>
