@@ -27,6 +27,10 @@ public sealed class WindowTests
         Assert.Equal((1280, 720), (image.Width, image.Height));
         var (distinct, commonest) = PictureStats.Colours(image);
         Assert.True(distinct > 50 && commonest < 0.9, $"scene {scene}: {distinct} colours, the commonest covering {commonest:P0}\n{run}");
+        // Without a sound card (as under Xvfb here) the console holds our one line, not ALSA's or raylib's.
+        Assert.DoesNotContain("ALSA lib", run.Errors, StringComparison.Ordinal);
+        Assert.DoesNotContain("WARNING: AUDIO", run.Errors, StringComparison.Ordinal);
+        Assert.True(run.Errors.Split('\n').Count(l => l.Contains("runs silent", StringComparison.Ordinal)) <= 1, run.ToString());
     }
 
     /// <summary>The first scene is in place before the first frame: that frame already looks like the settled menu, not an empty sky.</summary>

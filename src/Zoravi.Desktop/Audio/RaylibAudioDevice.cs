@@ -14,7 +14,18 @@ internal sealed unsafe class RaylibAudioDevice : IAudioDevice
 
     public bool Open()
     {
-        Raylib.InitAudioDevice();
+        // Without a sound card ALSA's error lines and raylib's warning would flood the console;
+        // the player gets the one warning that the game runs silent instead.
+        AlsaErrors.Silence();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        try
+        {
+            Raylib.InitAudioDevice();
+        }
+        finally
+        {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        }
         _open = Raylib.IsAudioDeviceReady();
         return _open;
     }
