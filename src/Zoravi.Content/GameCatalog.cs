@@ -22,6 +22,27 @@ public static class GameCatalog
         catalog.AddNamed(CitadelEnvironment.Name, CitadelEnvironment.Build);
         catalog.AddNamed(RenderTest, b => RenderTestScene.Build(b));
         PreviewScenes.Register(catalog);
+        catalog.Add(EffectsGalleryScene.Index, EffectsGalleryScene.Name, EffectsGalleryScene.Build);
+        catalog.Add(CharacterDemoScene.Index, CharacterDemoScene.Name, CharacterDemoScene.Build);
+        catalog.Add(FloatingTextScene.Index, FloatingTextScene.Name, FloatingTextScene.Build);
+        return WithFramerateCounter(catalog);
+    }
+
+    /// <summary>The same scenes, each scene of the build order also carrying the frame-rate counter (F3).</summary>
+    private static SceneCatalog WithFramerateCounter(SceneCatalog scenes)
+    {
+        var catalog = new SceneCatalog();
+        foreach (var entry in scenes.Indexed)
+        {
+            var build = entry.Build;
+            catalog.Add(entry.BuildIndex, entry.Name, b =>
+            {
+                build(b);
+                FramerateOverlay.Add(b);
+            });
+        }
+        foreach (var entry in scenes.All)
+            if (entry.BuildIndex < 0) catalog.AddNamed(entry.Name, entry.Build);
         return catalog;
     }
 }

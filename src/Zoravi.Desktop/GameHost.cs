@@ -122,7 +122,7 @@ internal static class GameHost
                 runSeconds += dt;
 
                 // Read from the frame's input, so a replayed script can use them too.
-                HandleWindowKeys(world, renderer, screenshots);
+                HandleWindowKeys(world, screenshots);
                 frames++;
                 if (frames == 1) log.Info(FirstFrameLine());
                 if (options.Frames is { } limit && frames >= limit) break;
@@ -173,8 +173,8 @@ internal static class GameHost
     private static SceneChoice DefaultScene(SceneCatalog catalog) =>
         catalog.Contains(0) ? new SceneChoice(0, null) : new SceneChoice(null, catalog.All.First().Name);
 
-    /// <summary>F9 saves the frame just shown; F11 or Alt+Enter toggles borderless fullscreen; F3 the frame-rate counter.</summary>
-    private static void HandleWindowKeys(World world, SceneRenderer renderer, ScreenshotSaver screenshots)
+    /// <summary>F9 saves the frame just shown; F11 or Alt+Enter toggles borderless fullscreen. (F3, the frame-rate counter, is a part of every scene.)</summary>
+    private static void HandleWindowKeys(World world, ScreenshotSaver screenshots)
     {
         var keys = world.Input;
         if (keys.GetKeyDown(Key.F9)) screenshots.SaveToPictures();
@@ -190,7 +190,6 @@ internal static class GameHost
                 RefreshRate = Math.Max(0, GetMonitorRefreshRate(GetCurrentMonitor())),
             };
         }
-        if (keys.GetKeyDown(Key.F3)) renderer.ShowFrameRate = !renderer.ShowFrameRate;
     }
 
     private static void UnloadFontUnlessDefault(Rl.Font font)

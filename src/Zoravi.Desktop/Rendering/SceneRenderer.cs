@@ -52,9 +52,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Particles drawn in the last frame.</summary>
     public int LastParticleCount => _particles.LastParticleCount;
 
-    /// <summary>Shows frames per second and frame time in the corner (F3).</summary>
-    public bool ShowFrameRate { get; set; }
-
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int LastDrawCount { get; private set; }
 
@@ -99,7 +96,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
             EndMode2D();
             EndScissorMode();
         }
-        if (ShowFrameRate) DrawFrameRate();
         EndDrawing();
         _capture.FrameFinished();
         _meshes.EndFrame();
@@ -244,13 +240,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _target = LoadRenderTexture(w, h);
         SetTextureFilter(_target.Texture, Rl.TextureFilter.Bilinear);
         _hasTarget = true;
-    }
-
-    private static void DrawFrameRate()
-    {
-        var text = $"{GetFPS()} fps  {GetFrameTime() * 1000f:0.0} ms";
-        DrawRectangle(6, 6, MeasureText(text, 20) + 12, 28, new Rl.Color(0, 0, 0, 160));
-        DrawText(text, 12, 10, 20, new Rl.Color(255, 214, 90, 255));
     }
 
     public void Dispose()

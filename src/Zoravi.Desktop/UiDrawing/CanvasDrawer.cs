@@ -49,6 +49,9 @@ internal sealed class CanvasDrawer : IOverlayDrawer
                 case UiImage image:
                     DrawImage(image, e, letterbox);
                     break;
+                case UiText { RichText: true } rich:
+                    _font.DrawRich(rich.Text, e.Rect, rich.FontSize * e.Scale.Y, rich.Bold, e.Color.ToRaylib());
+                    break;
                 case UiText text:
                     _font.Draw(text.Text, e.Rect, text.Alignment, text.FontSize * e.Scale.Y, text.Wrap, text.Bold, e.Color.ToRaylib());
                     break;

@@ -146,6 +146,51 @@ internal sealed unsafe class UiFont
         }
     }
 
+    /// <summary>
+    /// Draws colour-tagged text line by line from the rectangle's top-left, each run in its own
+    /// colour (untagged runs in <paramref name="color"/>), over a soft dark shadow so it reads on
+    /// any picture. The canvas's alpha scales every run.
+    /// </summary>
+    public void DrawRich(string text, ScreenRect rect, float size, bool bold, Rl.Color color)
+    {
+        if (string.IsNullOrEmpty(text) || color.A == 0 || size <= 0f) return;
+        var font = bold ? BoldFont : Font;
+        var spacing = Spacing(size);
+        var lineHeight = size * LineSpacing;
+        var y = rect.Y + (lineHeight - size) * 0.5f;
+        var shadow = new Rl.Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.7f));
+        foreach (var line in RichTextLayout(text))
+        {
+            var x = rect.X;
+            foreach (var run in line)
+            {
+                var cps = Codepoints(run.Text);
+                var ink = run.Color is { } c ? new Rl.Color(ToByte(c.R), ToByte(c.G), ToByte(c.B), (byte)(ToByte(c.A) * color.A / 255)) : color;
+                fixed (int* p = cps)
+                {
+                    DrawTextCodepoints(font, p, cps.Length, new Vector2(x + 1.5f, y + 1.5f), size, spacing, shadow);
+                    DrawTextCodepoints(font, p, cps.Length, new Vector2(x, y), size, spacing, ink);
+                }
+                x += Measure(run.Text, size, bold) + spacing;
+            }
+            y += lineHeight;
+        }
+    }
+
+    private readonly Dictionary<string, List<List<RichTextRun>>> _rich = [];
+
+    private List<List<RichTextRun>> RichTextLayout(string text)
+    {
+        if (_rich.TryGetValue(text, out var lines)) return lines;
+        // The counter's text changes every frame: keep only a few layouts.
+        if (_rich.Count > 64) _rich.Clear();
+        lines = RichText.Parse(text);
+        _rich[text] = lines;
+        return lines;
+    }
+
+    private static byte ToByte(float v) => (byte)Math.Clamp((int)MathF.Round(v * 255f), 0, 255);
+
     private int[] Codepoints(string line)
     {
         if (_codepoints.TryGetValue(line, out var cps)) return cps;

@@ -9,5 +9,5 @@ public sealed class fly : Behaviour
     public const float StepPerFrame = 0.4f;
 
     // The object's own negative z: its back, as the engine's forward is −z.
-    protected override void OnUpdate() => Transform.LocalPosition += Transform.TransformDirection(new Vector3(0f, 0f, -StepPerFrame));
+    protected override void OnUpdate() => Transform.Position += Transform.TransformDirection(new Vector3(0f, 0f, -StepPerFrame));
 }

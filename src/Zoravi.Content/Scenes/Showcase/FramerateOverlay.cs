@@ -1,0 +1,38 @@
+using Zoravi.Game;
+
+namespace Zoravi.Content;
+
+/// <summary>
+/// The frame-rate counter every scene of the build carries: hidden at first, F3 shows and hides
+/// it, in the top-left corner above every other canvas. Its colours go by the rate the game asks
+/// for in play.
+/// </summary>
+public static class FramerateOverlay
+{
+    public const string Name = "Framerate Counter";
+    public const Key ToggleKey = Key.F3;
+    public const int SortOrder = 1000;
+    public const float TargetRate = 60f;
+
+    public static void Add(SceneBuilder b)
+    {
+        var canvas = b.Add(UiKit.Canvas(Name, SortOrder));
+        var field = UiKit.Node(canvas, "FramerateCounterText", UiKit.TopLeft, new Vector2(14f, 12f), new Vector2(900f, 260f));
+        var text = field.AddComponent(new UiText
+        {
+            FontSize = 18f,
+            Alignment = TextAnchor.UpperLeft,
+            Wrap = false,
+            RichText = true,
+            Bold = true,
+            Color = Palette.Text,
+        });
+        canvas.AddComponent(new EasyFramerateCounter
+        {
+            FramerateCounterText = text,
+            keyCode = ToggleKey,
+            visible = false,
+            targetFrameRate = TargetRate,
+        });
+    }
+}
