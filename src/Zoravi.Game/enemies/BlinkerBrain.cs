@@ -3,7 +3,8 @@ using Zoravi.Platform;
 namespace Zoravi.Game;
 
 /// <summary>
-/// What makes the teleporter blink: every few seconds while the heroine is in sight it aims its
+/// What makes the teleporter blink: every few seconds while the heroine is in sight, and not
+/// already within reach, it aims its
 /// <see cref="Teleport"/> at a spot beside her and plays its blink, whose animation event makes the
 /// jump (with a flash before and after). It fights with the enemy character's melee brain, which
 /// rests while the blink plays; a dead teleporter does not blink.
@@ -31,6 +32,9 @@ public sealed class BlinkerBrain : Behaviour
     public float LandingDistance = 2.2f;
 
     public float SightRange = 16f;
+
+    /// <summary>It blinks only from farther than this: close in, it fights.</summary>
+    public float MinBlinkDistance = 3f;
 
     /// <summary>It never lands farther than this from the arena's centre (the world origin).</summary>
     public float ArenaRadius = 24f;
@@ -116,7 +120,8 @@ public sealed class BlinkerBrain : Behaviour
         position = _target.Position;
         var d = position - Transform.Position;
         d.Y = 0f;
-        return d.Length() <= SightRange;
+        var distance = d.Length();
+        return distance <= SightRange && distance > MinBlinkDistance;
     }
 
     private void Died(GameObject dead)

@@ -146,7 +146,7 @@ public static class BlinkerModel
     private static GameObject BuildFlash()
     {
         var root = EffectKit.Root("Blink Flash");
-        var flash = EffectKit.Glow("Flash", Shapes.SmallBall, Glow * 0.8f, Vector3.Zero, 1f, root.Transform);
+        var flash = EffectKit.Glow("Flash", Shapes.SmallBall, Glow * 0.55f, Vector3.Zero, 1f, root.Transform);
         flash.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(0.4f, 1.6f, 0.4f), To = new Vector3(1.3f, 2.2f, 1.3f), Seconds = 0.25f });
         var ring = EffectKit.Glow("Ring", Shapes.Ring, GlowWhite * 0.7f, new Vector3(0f, -0.95f, 0f), 1f, root.Transform);
         ring.GameObject.AddComponent(new ScaleOverTime { From = new Vector3(0.3f, 0.3f, 0.3f), To = new Vector3(2.2f, 0.5f, 2.2f), Seconds = 0.35f });

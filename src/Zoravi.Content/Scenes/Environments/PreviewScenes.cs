@@ -31,6 +31,7 @@ public static class PreviewScenes
         catalog.AddNamed(Characters, b => BuildCharacters(b, new Vector3(0.8f, 3.6f, 11.5f), new Vector3(0.8f, 1.7f, 0f)));
         catalog.AddNamed(Prefix + "boss", b => BuildBoss(b, fight: true));
         catalog.AddNamed(Prefix + "boss-still", b => BuildBoss(b, fight: false));
+        catalog.AddNamed(Prefix + "blink", BuildBlink);
         catalog.AddNamed(Prefix + "close", b => BuildCharacters(b, new Vector3(1.4f, 1.6f, 3.6f), new Vector3(1.2f, 0.8f, 0f)));
     }
 
@@ -63,6 +64,27 @@ public static class PreviewScenes
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(7f, 4.5f, 11f);
         camera.Transform.LookAt(new Vector3(0f, 1.8f, -1f));
+        camera.AddComponent(new Camera { FieldOfView = 55f, Far = 200f });
+    }
+
+    /// <summary>Teleporters closing on a heroine who stands still, blinking round her.</summary>
+    private static void BuildBlink(SceneBuilder b)
+    {
+        RuinsEnvironment.Build(b);
+        var heroine = b.Add(HeroineModel.Template(0).Build());
+        heroine.Transform.Position = new Vector3(0f, 0f, 2f);
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(-8f, -9f), (9f, -8f)])
+        {
+            var blinker = BlinkerModel.Template.Build();
+            foreach (var gc in blinker.GetComponentsInChildren<GarbageCollector>(includeInactive: true)) b.World.Destroy(gc);
+            blinker.Transform.Position = new Vector3(x, 0f, z);
+            blinker.GetComponent<BlinkerBrain>()!.BlinkInterval = 2.5f;
+            b.Add(blinker);
+        }
+        var camera = b.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(0f, 6f, 13f);
+        camera.Transform.LookAt(new Vector3(0f, 1f, -2f));
         camera.AddComponent(new Camera { FieldOfView = 55f, Far = 200f });
     }
 
