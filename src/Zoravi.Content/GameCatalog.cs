@@ -13,6 +13,9 @@ public static class GameCatalog
         catalog.Add(Level1Scene.Index, LevelTable.Get(Level1Scene.Index).Title, Level1Scene.Build);
         catalog.Add(Level2Scene.Index, LevelTable.Get(Level2Scene.Index).Title, Level2Scene.Build);
         catalog.Add(Level3Scene.Index, LevelTable.Get(Level3Scene.Index).Title, Level3Scene.Build);
+        catalog.Add(Level4Scene.Index, LevelTable.Get(Level4Scene.Index).Title, Level4Scene.Build);
+        catalog.Add(Level5Scene.Index, LevelTable.Get(Level5Scene.Index).Title, Level5Scene.Build);
+        catalog.Add(Level6Scene.Index, LevelTable.Get(Level6Scene.Index).Title, Level6Scene.Build);
         catalog.AddNamed(MeadowEnvironment.Name, MeadowEnvironment.Build);
         catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
         catalog.AddNamed(CanyonEnvironment.Name, CanyonEnvironment.Build);

@@ -148,6 +148,7 @@ public static class LevelScene
         // The pieces of its rule.
         if (info.IsFragmentLevel) FragmentScenery.Build(b, level, info, hud.GameUI.GameObject, stage);
         if (layout.Captive is { } captive) RescueScenery.Build(b, captive);
+        if (info.IsBoss && layout.Boss is { } boss) BossScenery.Build(b, level, boss, hud.GameUI.GameObject, stage);
 
         var missing = level.MissingSceneFields();
         if (missing.Count > 0) throw Lacks(info, string.Join(", ", missing.Select(f => $"{nameof(MasterController)}.{f}")));

@@ -17,6 +17,9 @@ public sealed class LevelStage
 
     public GameObject Bat(Vector3 position, float yaw = 180f) => Place(BatModel.Template.Name, BatModel.Template.Build(), position, yaw);
 
+    /// <summary>A teleporter; it comes back here whenever it is shown again.</summary>
+    public GameObject Blinker(Vector3 position, float yaw = 180f) => Place(BlinkerModel.Template.Name, BlinkerModel.Template.Build(), position, yaw);
+
     private GameObject Place(string kind, GameObject enemy, Vector3 position, float yaw)
     {
         enemy.Name = $"{kind} {Count + 1}";

@@ -11,7 +11,7 @@ namespace Zoravi.Tests.Content;
 /// </summary>
 public sealed class FragmentLevelTests
 {
-    public static TheoryData<int> FragmentLevels => new() { 3 };
+    public static TheoryData<int> FragmentLevels => new() { 3, 6 };
 
     [Theory]
     [MemberData(nameof(FragmentLevels))]
@@ -119,7 +119,7 @@ public sealed class FragmentLevelTests
 
     [Theory]
     [MemberData(nameof(FragmentLevels))]
-    public void The_ability_is_kept_when_she_quits_before_the_panel_and_its_button_works_from_then_on(int index)
+    public void The_ability_is_kept_when_she_quits_before_the_panel_and_its_button_works_in_the_next_level(int index)
     {
         var r = SceneRig.Start(index);
         var ability = r.Level.AbilityID;
@@ -132,7 +132,8 @@ public sealed class FragmentLevelTests
         Assert.Equal(0, r.World.Scenes.ActiveIndex);
         Assert.True(StoreKeys.IsAbilityUnlocked(r.Store, ability));
 
-        r.LoadAndStart(index);
+        // The level after it, or this one again where the next is not built yet.
+        r.LoadAndStart(GameCatalog.Create().Contains(index + 1) ? index + 1 : index);
         Assert.False(r.Level.AbilityButtonCovers[ability - 1].ActiveSelf, "its cover is gone");
         r.Key(AbilityLook.Of(ability).Key);
         Assert.True(r.Zoravi.HeroAnimator.GetCurrentState(ZoraviController.AttackLayer).IsName(ShownAbility(ability)));

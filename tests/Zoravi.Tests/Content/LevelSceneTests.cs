@@ -9,7 +9,7 @@ namespace Zoravi.Tests.Content;
 /// <summary>The real level scenes load headless and are wired as the level and ability controllers expect.</summary>
 public sealed class LevelSceneTests
 {
-    public static TheoryData<int> Levels => new() { 1, 2, 3 };
+    public static TheoryData<int> Levels => new() { 1, 2, 3, 4, 5, 6 };
 
     /// <summary>Fields only the survival arena sets.</summary>
     private static readonly string[] SurvivalOnly =
@@ -116,13 +116,17 @@ public sealed class LevelSceneTests
     [InlineData(1, 0)]
     [InlineData(2, 2)]
     [InlineData(3, 3)]
-    public void Enemies_hang_under_the_group_outnumber_the_target_and_can_be_hit(int index, int bats)
+    [InlineData(4, 1)]
+    [InlineData(5, 2)]
+    [InlineData(6, 0, 4)]
+    public void Enemies_hang_under_the_group_outnumber_the_target_and_can_be_hit(int index, int bats, int teleporters = 0)
     {
         var r = SceneRig.Start(index);
         var enemies = r.LevelEnemies.ToList();
 
         Assert.True(enemies.Count > r.Level.EnemiesToKill, $"{enemies.Count} enemies for a target of {r.Level.EnemiesToKill}");
         Assert.Equal(bats, enemies.Count(e => e.GetComponent<BatController>() is not null));
+        Assert.Equal(teleporters, enemies.Count(e => e.GetComponent<Teleport>() is not null));
         foreach (var enemy in enemies)
         {
             Assert.Equal(Character.LookAtEnemyTag, enemy.Tag);
