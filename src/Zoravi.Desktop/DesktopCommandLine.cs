@@ -48,12 +48,13 @@ public static class DesktopCommandLine
             Description = "Folder for the saved game (default $XDG_DATA_HOME/zoravi, else ~/.local/share/zoravi).",
             HelpName = "DIR",
         };
-        var seed = new Option<int?>("--seed") { Description = "Seed of the game's random numbers, to repeat a run.", HelpName = "N" };
+        // Plain int options (absent when not given): the parser's own error then names the type as System.Int32.
+        var seed = new Option<int>("--seed") { Description = "Seed of the game's random numbers, to repeat a run.", HelpName = "N" };
         var width = new Option<int>("--width") { Description = "Window width in pixels.", DefaultValueFactory = _ => DesktopOptions.DefaultWidth };
         var height = new Option<int>("--height") { Description = "Window height in pixels.", DefaultValueFactory = _ => DesktopOptions.DefaultHeight };
         var fullscreen = new Option<bool>("--fullscreen") { Description = "Start in borderless fullscreen (F11 or Alt+Enter toggles)." };
         var offline = new Option<bool>("--offline") { Description = "Run as if there were no network connection." };
-        var frames = new Option<int?>("--frames") { Description = "Quit after this many frames.", HelpName = "N" };
+        var frames = new Option<int>("--frames") { Description = "Quit after this many frames.", HelpName = "N" };
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to this PNG file when the run ends.", HelpName = "PATH" };
         var input = new Option<string>("--input") { Description = "Replay a timed list of key presses and clicks from this file.", HelpName = "FILE" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the automatic player play the levels, through the on-screen controls, to watch it." };
@@ -101,12 +102,12 @@ public static class DesktopCommandLine
         {
             Scene = result.GetValue(scene) is { } s ? SceneChoice.Parse(s) : null,
             DataDirectory = result.GetValue(dataDir),
-            Seed = result.GetValue(seed),
+            Seed = result.GetResult(seed) is null ? null : result.GetValue(seed),
             Width = result.GetValue(width),
             Height = result.GetValue(height),
             Fullscreen = result.GetValue(fullscreen),
             Offline = result.GetValue(offline),
-            Frames = result.GetValue(frames),
+            Frames = result.GetResult(frames) is null ? null : result.GetValue(frames),
             ScreenshotPath = result.GetValue(screenshot),
             InputScriptPath = result.GetValue(input),
             Quality = result.GetValue(quality) is { } q ? ParseQuality(q) : null,
@@ -178,7 +179,7 @@ public static class DesktopCommandLine
         long? value;
         try
         {
-            value = r.GetValueOrDefault<int?>();
+            value = r.GetValueOrDefault<int>();
         }
         catch (InvalidOperationException)
         {
