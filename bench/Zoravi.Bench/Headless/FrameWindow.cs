@@ -8,12 +8,13 @@ public sealed class FrameWindow
 {
     private readonly double[] _sorted;
 
-    private FrameWindow(double[] times, long allocated, int gen0)
+    private FrameWindow(double[] times, long allocated, int gen0, double cpuMilliseconds)
     {
         _sorted = times;
         Array.Sort(_sorted);
         Allocated = allocated;
         Gen0 = gen0;
+        CpuMilliseconds = cpuMilliseconds;
     }
 
     public int Frames => _sorted.Length;
@@ -30,12 +31,19 @@ public sealed class FrameWindow
 
     public double BytesPerFrame => (double)Allocated / Frames;
 
+    /// <summary>Processor time of the whole process over the window: on a loaded machine it says more than the wall clock.</summary>
+    public double CpuMilliseconds { get; }
+
+    public double CpuPerFrame => CpuMilliseconds / Frames;
+
     public static FrameWindow Measure(Action frame, int frames)
     {
         using var sampler = AllocationSampler.Wanted ? new AllocationSampler() : null;
         sampler?.Start();
         var times = new double[frames];
         var gen0 = GC.CollectionCount(0);
+        var process = Process.GetCurrentProcess();
+        var cpuBefore = process.TotalProcessorTime;
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < frames; i++)
         {
@@ -44,15 +52,17 @@ public sealed class FrameWindow
             times[i] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        process.Refresh();
+        var cpu = (process.TotalProcessorTime - cpuBefore).TotalMilliseconds;
         sampler?.Stop();
         sampler?.Print();
-        return new FrameWindow(times, allocated, GC.CollectionCount(0) - gen0);
+        return new FrameWindow(times, allocated, GC.CollectionCount(0) - gen0, cpu);
     }
 
     /// <summary>Several windows as one.</summary>
     public static FrameWindow Merge(IReadOnlyList<FrameWindow> windows) =>
-        new([.. windows.SelectMany(w => w._sorted)], windows.Sum(w => w.Allocated), windows.Sum(w => w.Gen0));
+        new([.. windows.SelectMany(w => w._sorted)], windows.Sum(w => w.Allocated), windows.Sum(w => w.Gen0), windows.Sum(w => w.CpuMilliseconds));
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"median {Median:0.000} ms ({1000.0 / Median:0} frames/s), p95 {P95:0.000} ms, max {Max:0.000} ms; allocated {BytesPerFrame:0.0} bytes per frame, gen0 collections {Gen0}");
+        $"median {Median:0.000} ms ({1000.0 / Median:0} frames/s), p95 {P95:0.000} ms, max {Max:0.000} ms, processor {CpuPerFrame:0.000} ms a frame; allocated {BytesPerFrame:0.0} bytes per frame, gen0 collections {Gen0}");
 }
