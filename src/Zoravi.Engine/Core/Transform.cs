@@ -210,9 +210,13 @@ public sealed class Transform
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
+    /// <summary>Solid colliders on this object that the physics world's grid follows; it hears of every move.</summary>
+    internal int PhysicsWatchers;
+
     private void MarkDirty()
     {
         Version++;
+        if (PhysicsWatchers > 0) GameObject.World?.Physics.TransformMoved(this);
         if (_dirty) return;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();

@@ -13,9 +13,19 @@ public abstract class Collider : Component
     private ColliderShape _shape;
     private int _shapeTransformVersion = -1;
     private bool _shapeStale = true;
+    private bool _isTrigger;
 
     /// <summary>A trigger reports overlaps and is hit by ray casts that include triggers, but stops nothing.</summary>
-    public bool IsTrigger { get; set; }
+    public bool IsTrigger
+    {
+        get => _isTrigger;
+        set
+        {
+            if (_isTrigger == value) return;
+            _isTrigger = value;
+            if (Registered) World.Physics.TriggerChanged(this);
+        }
+    }
 
     /// <summary>The shape's centre in the object's local space.</summary>
     public Vector3 Center
@@ -62,6 +72,21 @@ public abstract class Collider : Component
     /// <summary>Has its place in the physics world's sweep; cleared when it leaves, so a return takes a fresh place.</summary>
     internal bool InSweep { get; set; }
 
+    /// <summary>Position in the registration order (later registrations higher), which queries report in.</summary>
+    internal long RegistrationOrder { get; set; }
+
+    // ---- the solid grid's bookkeeping (see SolidGrid) ----
+
+    internal bool InGrid;
+    internal bool GridQueued;
+    internal bool GridFiled;
+    internal bool GridWide;
+    internal int GridX0;
+    internal int GridX1;
+    internal int GridZ0;
+    internal int GridZ1;
+    internal int GridStamp;
+
     /// <summary>The attached body, as of the last physics step.</summary>
     internal Rigidbody? StepBody { get; set; }
 
@@ -87,7 +112,11 @@ public abstract class Collider : Component
 
     internal abstract ColliderShape BuildShape(Transform transform);
 
-    protected void MarkShapeStale() => _shapeStale = true;
+    protected void MarkShapeStale()
+    {
+        _shapeStale = true;
+        if (InGrid) World.Physics.ShapeChanged(this);
+    }
 
     protected internal override void OnEnable() => World.Physics.Register(this);
 

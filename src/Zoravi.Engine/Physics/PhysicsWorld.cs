@@ -36,6 +36,9 @@ public sealed class PhysicsWorld
     private List<TriggerPair> _pairs = [];
     private List<TriggerPair> _found = [];
     private readonly SweepAndPrune _sweep = new();
+    private readonly SolidGrid _grid = new();
+    private readonly List<Collider> _candidates = [];
+    private long _lastRegistration;
     private int _lastColliderId;
     private int _last2DOrder;
     private int _ownersVersion;
@@ -242,18 +245,69 @@ public sealed class PhysicsWorld
 
     internal static bool IsFinite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
-    /// <summary>Solid colliders a character may touch inside a region: not its own parts, not on a layer it ignores.</summary>
+    /// <summary>
+    /// Solid colliders a character may touch inside a region: not its own parts, not on a layer it
+    /// ignores; in registration order. Taken from the solid grid (the same colliders as
+    /// <see cref="CollectSolidsLinear"/>, which only a region too large for the grid still uses).
+    /// </summary>
     internal void CollectSolids(Bounds region, CharacterMotor motor, List<Collider> into)
     {
+        if (!_grid.Candidates(region, _candidates))
+        {
+            CollectSolidsLinear(region, motor, into);
+            return;
+        }
         into.Clear();
-        var self = motor.Transform;
+        for (var i = 0; i < _candidates.Count; i++)
+        {
+            var c = _candidates[i];
+            if (IsSolidFor(c, region, motor)) into.Add(c);
+        }
+        _candidates.Clear();
+        // Insertion sort: a handful of colliders, back into registration order.
+        for (var i = 1; i < into.Count; i++)
+        {
+            var c = into[i];
+            var j = i - 1;
+            while (j >= 0 && into[j].RegistrationOrder > c.RegistrationOrder)
+            {
+                into[j + 1] = into[j];
+                j--;
+            }
+            into[j + 1] = c;
+        }
+    }
+
+    /// <summary><see cref="CollectSolids"/> by testing every collider: the reference the grid must match.</summary>
+    internal void CollectSolidsLinear(Bounds region, CharacterMotor motor, List<Collider> into)
+    {
+        into.Clear();
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (c == motor || c.IsTrigger || !LayersCollide(motor.Layer, c.Layer)) continue;
-            if (!region.Intersects(c.Bounds) || c.Transform.IsChildOf(self)) continue;
-            into.Add(c);
+            if (IsSolidFor(c, region, motor)) into.Add(c);
         }
+    }
+
+    private bool IsSolidFor(Collider c, Bounds region, CharacterMotor motor)
+    {
+        if (c == motor || c.IsTrigger || !LayersCollide(motor.Layer, c.Layer)) return false;
+        return region.Intersects(c.Bounds) && !c.Transform.IsChildOf(motor.Transform);
+    }
+
+    internal void TransformMoved(Transform transform)
+    {
+        var components = transform.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is Collider { InGrid: true } c) _grid.Queue(c);
+    }
+
+    internal void ShapeChanged(Collider c) => _grid.Queue(c);
+
+    internal void TriggerChanged(Collider c)
+    {
+        if (c.IsTrigger) _grid.Remove(c);
+        else _grid.Add(c);
     }
 
     // ---- registration ----
@@ -264,7 +318,9 @@ public sealed class PhysicsWorld
         if (c.Id == 0) c.Id = ++_lastColliderId;
         c.Generation++;
         c.Registered = true;
+        c.RegistrationOrder = ++_lastRegistration;
         _colliders.Add(c);
+        if (!c.IsTrigger) _grid.Add(c);
         _ownersVersion++;
     }
 
@@ -273,6 +329,7 @@ public sealed class PhysicsWorld
         if (!c.Registered) return;
         c.Registered = false;
         c.InSweep = false;
+        _grid.Remove(c);
         _colliders.Remove(c);
         _ownersVersion++;
     }

@@ -4,7 +4,10 @@ using Zoravi.Platform;
 
 namespace Zoravi.Tests.Engine.Physics;
 
-/// <summary>The sweep finds exactly the trigger pairs that testing every pair finds.</summary>
+/// <summary>
+/// The sweep finds exactly the trigger pairs that testing every pair finds, and the solid grid
+/// exactly the solids, in the same order, that testing every collider finds.
+/// </summary>
 public class BroadphaseTests
 {
     private const int Tough = 100_000_000;
@@ -15,15 +18,18 @@ public class BroadphaseTests
     /// run on the same colliders and must agree pair for pair.
     /// </summary>
     [Fact]
-    public void A_recorded_fight_gives_the_same_pairs_as_every_pair()
+    public void A_recorded_fight_gives_the_same_pairs_and_solids_as_testing_everything()
     {
         var t = FightOnLevel2(enemies: 40);
         var zoravi = t.World.FindObjectOfType<ZoraviController>()!;
         var physics = t.World.Physics;
         var swept = new List<TriggerPair>();
         var reference = new List<TriggerPair>();
+        var gridSolids = new List<Collider>();
+        var linearSolids = new List<Collider>();
         var total = 0;
         var busiest = 0;
+        var solidsSeen = 0;
         for (var frame = 0; frame < 480; frame++)
         {
             foreach (var button in (ReadOnlySpan<(GameObject Button, Key Key)>)[(zoravi.WarpFireButton, Key.Digit1), (zoravi.ForceFieldButton, Key.Digit2), (zoravi.RockWaveButton, Key.Digit3), (zoravi.BubbleBlastButton, Key.Digit4), (zoravi.OmegaFlameButton, Key.Digit5), (zoravi.AttackButton, Key.J)])
@@ -34,7 +40,18 @@ public class BroadphaseTests
             Assert.True(Describe(reference) == Describe(swept), $"frame {frame}: every pair {Describe(reference)}, the sweep {Describe(swept)}");
             total += reference.Count;
             busiest = Math.Max(busiest, reference.Count);
+
+            // Each character's solids round it, as its next move would ask, from the grid and from every collider.
+            foreach (var motor in t.World.FindObjectsOfType<CharacterMotor>())
+            {
+                var region = motor.Bounds.Expand(0.4f);
+                physics.CollectSolids(region, motor, gridSolids);
+                physics.CollectSolidsLinear(region, motor, linearSolids);
+                Assert.True(Names(linearSolids) == Names(gridSolids), $"frame {frame}, {motor.Name}: every collider {Names(linearSolids)}, the grid {Names(gridSolids)}");
+                solidsSeen += linearSolids.Count;
+            }
         }
+        Assert.True(solidsSeen >= 480 * 40, $"{solidsSeen} solids met by the characters");
         // The fight was a fight: hit volumes, weapons and effects overlapped all along.
         Assert.True(busiest >= 20, $"at most {busiest} pairs in a frame");
         Assert.True(total >= 480 * 10, $"{total} pairs in 480 frames");
@@ -103,6 +120,87 @@ public class BroadphaseTests
         Assert.NotEmpty(reference);
     }
 
+    public enum SolidChange
+    {
+        /// <summary>A wall set somewhere else by its transform, no body involved.</summary>
+        MovedByTransform,
+        /// <summary>The parent of a post moved, carrying the post along.</summary>
+        ParentMoved,
+        /// <summary>A far wall grown until it reaches the character.</summary>
+        Grown,
+        /// <summary>A trigger made solid, and a solid made a trigger.</summary>
+        TriggerFlipped,
+        /// <summary>Walls switched off, one of them on again.</summary>
+        Reenabled,
+        /// <summary>A wall sent to a position that is not a number.</summary>
+        NotANumber,
+        /// <summary>A floor far larger than the grid's cells.</summary>
+        HugeFloor,
+    }
+
+    /// <summary>Whatever moves or changes a solid between two moves of a character, the grid gives what testing every collider gives.</summary>
+    [Theory]
+    [InlineData(SolidChange.MovedByTransform)]
+    [InlineData(SolidChange.ParentMoved)]
+    [InlineData(SolidChange.Grown)]
+    [InlineData(SolidChange.TriggerFlipped)]
+    [InlineData(SolidChange.Reenabled)]
+    [InlineData(SolidChange.NotANumber)]
+    [InlineData(SolidChange.HugeFloor)]
+    public void A_changed_solid_is_found_where_it_is_now(SolidChange change)
+    {
+        var t = new TestWorld();
+        var hero = Shapes.Motor(t, "hero", Vector3.Zero);
+        var near = Shapes.Box(t, "near", new Vector3(0.9f, 1f, 0f), Vector3.One);
+        var far = Shapes.Box(t, "far", new Vector3(30f, 1f, 0f), Vector3.One);
+        var trigger = Shapes.Box(t, "trigger", new Vector3(-0.9f, 1f, 0f), Vector3.One, trigger: true);
+        var holder = t.World.Add(new GameObject("holder"));
+        holder.Transform.Position = new Vector3(-40f, 0f, 5f);
+        var post = new GameObject("post", holder);
+        post.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 2f });
+        t.Step();
+
+        var physics = t.World.Physics;
+        var region = hero.Bounds.Expand(0.5f);
+        var grid = new List<Collider>();
+        var linear = new List<Collider>();
+        // One query files everything where it stands before the change.
+        physics.CollectSolids(region, hero, grid);
+        switch (change)
+        {
+            case SolidChange.MovedByTransform:
+                far.Transform.Position = new Vector3(0f, 1f, 0.9f);
+                near.Transform.Position = new Vector3(25f, 0f, 25f);
+                break;
+            case SolidChange.ParentMoved:
+                holder.Transform.Position = new Vector3(0f, 0f, -0.7f);
+                break;
+            case SolidChange.Grown:
+                ((BoxCollider)far).Size = new Vector3(60f, 1f, 1f);
+                break;
+            case SolidChange.TriggerFlipped:
+                trigger.IsTrigger = false;
+                near.IsTrigger = true;
+                break;
+            case SolidChange.Reenabled:
+                near.Enabled = false;
+                far.Transform.Position = new Vector3(0f, 1f, -0.9f);
+                far.Enabled = false;
+                far.Enabled = true;
+                break;
+            case SolidChange.NotANumber:
+                near.Transform.Position = new Vector3(float.NaN, 1f, 0f);
+                break;
+            case SolidChange.HugeFloor:
+                Shapes.Box(t, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(500f, 1f, 500f));
+                break;
+        }
+        physics.CollectSolids(region, hero, grid);
+        physics.CollectSolidsLinear(region, hero, linear);
+        Assert.Equal(Names(linear), Names(grid));
+        if (change != SolidChange.NotANumber) Assert.NotEmpty(linear);
+    }
+
     public enum OwnerChange
     {
         /// <summary>The wall is put under an object with a kinematic body.</summary>
@@ -159,6 +257,8 @@ public class BroadphaseTests
         t.RunFor(0.1f);
         Assert.Equal(expected, string.Join(" ", journal));
     }
+
+    private static string Names(List<Collider> colliders) => string.Join(" ", colliders.Select(c => $"{c.GameObject.Name}#{c.Id}"));
 
     private static string Describe(List<TriggerPair> pairs) =>
         string.Join(" ", pairs.Select(p => $"{p.A.GameObject.Name}#{p.GenerationA}+{p.B.GameObject.Name}#{p.GenerationB}"));
