@@ -103,7 +103,10 @@ public sealed class Animator : Component
     public void SetBool(string name, bool value)
     {
         var i = Resolve(name, AnimatorParameterType.Bool);
-        if (i >= 0) _values[i] = value ? 1 : 0;
+        if (i < 0) return;
+        if (Array.IndexOf(_controller!.CurveParameters, i) >= 0)
+            Report($"curve:{name}", $"parameter '{name}' is driven by state curves; the next update overwrites it");
+        _values[i] = value ? 1 : 0;
     }
 
     /// <summary>Sets a trigger; it stays set until a transition fires on it or <see cref="ResetTrigger"/>.</summary>
@@ -397,7 +400,8 @@ public sealed class Animator : Component
                 }
                 value += (a - value) * p.Weight;
             }
-            _values[k] = value;
+            // A bool follows its curve: on while the curve stands at one half or more.
+            _values[k] = _controller.Parameters[k].Type == AnimatorParameterType.Bool ? (value >= 0.5 ? 1 : 0) : value;
         }
     }
 

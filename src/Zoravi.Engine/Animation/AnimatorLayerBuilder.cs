@@ -33,7 +33,7 @@ public sealed class AnimatorLayerBuilder
         return this;
     }
 
-    /// <summary>Drives a float parameter from the state's progress while it plays.</summary>
+    /// <summary>Drives a float parameter from the state's progress while it plays, or a bool (on while the curve is at 0.5 or more).</summary>
     public AnimatorLayerBuilder Curve(string state, string parameter, AnimationCurve curve)
     {
         ArgumentException.ThrowIfNullOrEmpty(state);
@@ -115,8 +115,8 @@ public sealed class AnimatorLayerBuilder
         {
             var state = Find(stateName, "curve state");
             var p = findParameter(parameter);
-            if (p is not { Type: AnimatorParameterType.Float })
-                throw new InvalidOperationException($"{where}, state '{stateName}': curve parameter '{parameter}' is not a float parameter.");
+            if (p is not { Type: AnimatorParameterType.Float or AnimatorParameterType.Bool })
+                throw new InvalidOperationException($"{where}, state '{stateName}': curve parameter '{parameter}' is not a float or bool parameter.");
             if (curves[state.Index].Exists(c => c.ParameterIndex == p.Index))
                 throw new InvalidOperationException($"{where}, state '{stateName}': two curves drive '{parameter}'.");
             curves[state.Index].Add(new AnimatorStateCurve(parameter, curve) { ParameterIndex = p.Index });

@@ -101,4 +101,28 @@ public sealed class HeroineTests
         t.RunFor(1.2f);
         Assert.True(Vector3.Dot(body.Up, Vector3.UnitY) < 0.3f, $"body up {body.Up}");
     }
+
+    [Theory]
+    [InlineData(Key.Digit3, "A03")]
+    [InlineData(Key.Digit5, "A01")]
+    public void Her_wind_trails_show_only_while_her_leaps_have_her_off_the_ground(Key key, string state)
+    {
+        var r = SceneRig.Start(2, SceneRig.UnlockAll);
+        var effects = r.Heroine.GetComponent<RK_SpecialEffects>()!;
+        Assert.Equal(3, effects.Trails.Length);
+        r.Step();
+        Assert.All(effects.Trails, t => Assert.False(t.ActiveSelf));
+
+        r.Key(key);
+        var anim = r.Zoravi.HeroAnimator;
+        r.RunTo(() => anim.GetCurrentState(ZoraviController.AttackLayer) is { } s && s.IsName(state) && s.Progress > 0.15f, $"{state} under way");
+        r.Step();
+        Assert.True(anim.GetBool(HeroineAnimation.FlyingBool));
+        Assert.All(effects.Trails, t => Assert.True(t.ActiveSelf));
+
+        r.RunTo(() => anim.GetCurrentState(ZoraviController.AttackLayer).Progress > 0.6f, "the landing");
+        r.Step();
+        Assert.False(anim.GetBool(HeroineAnimation.FlyingBool));
+        Assert.All(effects.Trails, t => Assert.False(t.ActiveSelf));
+    }
 }

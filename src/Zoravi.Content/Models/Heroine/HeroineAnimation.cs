@@ -84,5 +84,8 @@ public static class HeroineAnimation
             l.State(state, seconds, tag: state == BasicAttack ? null : AttackTag);
             l.Transition(state, Ready, t => t.ExitTime(1f).Fade(0.12f));
         }
+        // Off the ground in Omega Flame's spinning leap and Rock Wave's hop: her wind trails show.
+        l.Curve("A01", FlyingBool, new AnimationCurve((0f, 0f), (0.08f, 1f), (0.42f, 1f), (0.5f, 0f)));
+        l.Curve("A03", FlyingBool, new AnimationCurve((0f, 0f), (0.08f, 1f), (0.4f, 1f), (0.47f, 0f)));
     }
 }

@@ -65,19 +65,20 @@ public static class HeroineModel
         hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = CapsuleRadius + 0.08f, Height = Height, Center = new Vector3(0f, Height / 2f, 0f) });
         hitVolume.AddComponent(new RK_DamageReciever());
 
-        Point("OmegaFlamePoint", root, new Vector3(0f, 0.05f, 0f));
+        var omegaFlame = Point("OmegaFlamePoint", root, new Vector3(0f, 0.05f, 0f));
         var warpFire = Point("WarpFirePoint", root, new Vector3(0.15f, 0.95f, -0.45f));
         Point("RockWavePoint", root, new Vector3(0f, 0.02f, -0.6f));
         Point("ForceFieldPoint", root, new Vector3(0f, 0.75f, 0f));
         Point("BasicAttackPoint", root, new Vector3(0.2f, 0.95f, -0.45f));
         Point("BubbleBlastPoint", root, new Vector3(0f, 0.95f, -0.5f));
         var orbs = BuildOrbs(warpFire, look);
+        var trails = BuildTrails(omegaFlame);
 
         root.AddComponent(new CharacterMotor { Radius = CapsuleRadius, Height = Height, Center = new Vector3(0f, Height / 2f, 0f) });
         root.AddComponent(new HeroController { MaxHealth = BaseHealth, HitTrigger = HeroineAnimation.HitTrigger, DeadBool = HeroineAnimation.DeadBool });
         root.AddComponent(new RK_DamageReciever());
         root.AddComponent(new Animator { Controller = HeroineAnimation.Controller });
-        root.AddComponent(new RK_SpecialEffects { Orbs = orbs });
+        root.AddComponent(new RK_SpecialEffects { Orbs = orbs, Trails = trails });
         poser.Body = body;
         poser.Head = head;
         poser.Hair = hair;
@@ -356,6 +357,31 @@ public static class HeroineModel
     }
 
     /// <summary>Glowing orbs round her casting hand, shown only while Warp Fire plays.</summary>
+    /// <summary>
+    /// Her wind trails, shown while her animation has her off the ground: a whirl of light round
+    /// her feet and two streaks that sweep round with it.
+    /// </summary>
+    private static GameObject[] BuildTrails(GameObject feetPoint)
+    {
+        // Under a point at her feet, so her root keeps its ten children.
+        var whirl = new GameObject("Trails", feetPoint);
+        whirl.Transform.LocalPosition = new Vector3(0f, 0.07f, 0f);
+        whirl.AddComponent(new Spinner { DegreesPerSecond = new Vector3(0f, -600f, 0f) });
+        var glow = Color.FromHex("#BFF4FF");
+        var ring = Primitive.Create("Whirl", Shapes.ThinRing, Paint.Additive(glow * 0.8f), Vector3.Zero, new Vector3(0.9f, 1f, 0.9f), whirl.Transform);
+        var streaks = new GameObject[2];
+        for (var i = 0; i < streaks.Length; i++)
+        {
+            var side = i == 0 ? -1f : 1f;
+            var streak = Primitive.Create("Streak", Shapes.Pill, Paint.Additive(glow * 0.55f), new Vector3(0.42f * side, 0.25f, 0f), new Vector3(0.05f, 0.3f, 0.05f), whirl.Transform);
+            streak.Transform.LocalRotation = PoseMath.Euler(0f, 0f, 25f * side);
+            streaks[i] = streak;
+        }
+        GameObject[] trails = [ring, .. streaks];
+        foreach (var trail in trails) trail.SetActive(false);
+        return trails;
+    }
+
     private static GameObject[] BuildOrbs(GameObject warpFirePoint, CostumeLook look)
     {
         var ring = new GameObject("Orbs", warpFirePoint);

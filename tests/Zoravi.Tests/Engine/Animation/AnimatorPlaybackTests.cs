@@ -220,4 +220,34 @@ public class AnimatorPlaybackTests
         Assert.False(a.IsInTransition(0));
         Assert.Equal(0f, a.GetFloat("JumpHeight"));
     }
+
+    [Fact]
+    public void A_bool_curve_holds_its_parameter_on_while_the_curve_is_at_one_half_or_more()
+    {
+        var c = AnimatorController.Create("Test").Bool("IsFlying").Trigger("Leap")
+            .Layer("Base Layer", l => l
+                .State("Idle", 1f, loop: true)
+                .State("Leap", 1f)
+                .Curve("Leap", "IsFlying", new AnimationCurve((0f, 0f), (0.2f, 1f), (0.6f, 1f), (0.8f, 0f)))
+                .Transition("Idle", "Leap", t => t.WhenTriggered("Leap").Fade(0f))
+                .Transition("Leap", "Idle", t => t.ExitTime(1f).Fade(0f)))
+            .Build();
+        var a = new Animator { Controller = c };
+        a.Advance(0.1f);
+        Assert.False(a.GetBool("IsFlying"));
+
+        a.SetTrigger("Leap");
+        a.Advance(0.05f);
+        Assert.Equal("Leap", a.GetCurrentState(0).Name);
+        Assert.False(a.GetBool("IsFlying"));
+        a.Advance(0.15f);
+        Assert.True(a.GetBool("IsFlying"), "past the curve's half-way mark");
+        a.Advance(0.35f);
+        Assert.True(a.GetBool("IsFlying"));
+        a.Advance(0.25f);
+        Assert.False(a.GetBool("IsFlying"), "the curve has come back down");
+        a.Advance(0.4f);
+        Assert.Equal("Idle", a.GetCurrentState(0).Name);
+        Assert.False(a.GetBool("IsFlying"));
+    }
 }
