@@ -29,6 +29,11 @@ public sealed class RescueLevelTests
         r.Step();
         Assert.True(cage.IsDestroyed, "the cage bursts open at the target");
         Assert.True(pip.GetBool(NPCmanager.SavedParameter));
+        // Wherever the fight has taken her, the picture goes to the freed captive until the fade, her controls kept.
+        var moment = r.Find("Rescue Moment").GetComponent<Zoravi.Platform.Cutscene>()!;
+        Assert.True(moment.IsPlaying);
+        Assert.Equal(RescueScenery.MomentSeconds, moment.Length);
+        Assert.Equal(1f, level.GameUI.Alpha);
 
         // Wherever she stands, the happy captive turns full round to her, pitch and all.
         r.Place(captive.Transform.Position + new Vector3(4f, 1.5f, 3f));
