@@ -51,6 +51,9 @@ public sealed class AutoPlayer
 
     public int WarpFirePresses { get; private set; }
 
+    /// <summary>Presses of the other unlocked abilities (2 to 5).</summary>
+    public int AbilityPresses { get; private set; }
+
     /// <summary>Swings it saw coming and stepped back from.</summary>
     public int Dodges { get; private set; }
 
@@ -72,12 +75,14 @@ public sealed class AutoPlayer
         _wasDead = hero.IsDead;
 
         if (AnswerPanel(level)) return;
-        if (hero.IsDead || _world.Time.Scale <= 0f)
+        // While a cutscene hides the controls a player's thumb comes off the stick: held through
+        // it, the finger that went down on the hidden stick would never reach it.
+        if (hero.IsDead || _world.Time.Scale <= 0f || !level.GameUI.Interactable)
         {
             LetGoOfStick();
             return;
         }
-        Fight(master, hero);
+        Fight(level, master, hero);
     }
 
     /// <summary>Taps through a panel on show; true when one was on show.</summary>
@@ -108,11 +113,27 @@ public sealed class AutoPlayer
         return false;
     }
 
-    private void Fight(ZoraviController master, HeroController hero)
+    private void Fight(MasterController level, ZoraviController master, HeroController hero)
     {
         var me = hero.Transform.Position;
         var target = Closest(me, out var distance);
         var threat = Style == AutoPlayStyle.Fight && StepsBackFromSwings ? Threat(me) : null;
+
+        // A boss's slam ring on the ground: out of it, whatever else is going on.
+        if (Style == AutoPlayStyle.Fight && StepsBackFromSwings && SlamUnder(me) is { } ring)
+        {
+            var away = Flat(me - ring);
+            if (away.LengthSquared() < 1e-4f) away = -hero.Transform.Forward;
+            Steer(master, Vector3.Normalize(away));
+            return;
+        }
+
+        // A boulder coming at her: a step to the side of its line.
+        if (Style == AutoPlayStyle.Fight && StepsBackFromSwings && IncomingBoulder(me) is { } aside)
+        {
+            Steer(master, aside);
+            return;
+        }
 
         if (threat is not null)
         {
@@ -149,7 +170,41 @@ public sealed class AutoPlayer
         }
         LetGoOfStick();
         if (Ready(master.WarpFireButton) && distance <= WarpFireDistance && Tap(master.WarpFireButton, AbilityFinger)) WarpFirePresses++;
+        else if (distance <= WarpFireDistance && UnlockedAndReady(level, master) is { } ability && Tap(ability, AbilityFinger)) AbilityPresses++;
         else if (Ready(master.AttackButton) && Tap(master.AttackButton, AttackFinger)) AttackPresses++;
+    }
+
+    /// <summary>The centre of a boss's slam ring growing on the ground where she stands (with a step to spare), or null.</summary>
+    private Vector3? SlamUnder(Vector3 me)
+    {
+        foreach (var warden in _world.FindObjectsOfType<WardenBrain>())
+        {
+            var ring = warden.SlamTelegraph;
+            if (ring is null || !ring.ActiveInHierarchy) continue;
+            if (Flat(ring.Transform.Position - me).Length() <= warden.TelegraphRadius + 1.2f) return ring.Transform.Position;
+        }
+        return null;
+    }
+
+    /// <summary>Which way to step out of the line of a boss's boulder flying at her, or null when none is.</summary>
+    private Vector3? IncomingBoulder(Vector3 me)
+    {
+        foreach (var warden in _world.FindObjectsOfType<WardenBrain>())
+        {
+            if (warden.LastBoulder is not { } boulder || !boulder.IsAlive()) continue;
+            if (boulder.GetComponent<Rigidbody>() is not { } body) continue;
+            var velocity = Flat(body.Velocity);
+            if (velocity.LengthSquared() < 1f) continue;
+            var toHer = Flat(me - boulder.Transform.Position);
+            var along = Vector3.Dot(toHer, Vector3.Normalize(velocity));
+            if (along <= 0f || along > 12f) continue;
+            var side = toHer - Vector3.Normalize(velocity) * along;
+            if (side.Length() > 1.6f) continue;
+            var aside = new Vector3(-velocity.Z, 0f, velocity.X);
+            if (Vector3.Dot(aside, side) < 0f) aside = -aside;
+            return Vector3.Normalize(aside);
+        }
+        return null;
     }
 
     /// <summary>The closest living enemy the heroine would turn to.</summary>
@@ -209,6 +264,15 @@ public sealed class AutoPlayer
         if (!_stickHeld) return;
         _world.Input.EndTouch(StickFinger);
         _stickHeld = false;
+    }
+
+    /// <summary>The first of her other unlocked abilities that is ready, strongest first; null when none is.</summary>
+    private static GameObject? UnlockedAndReady(MasterController level, ZoraviController master)
+    {
+        (int Id, GameObject Button)[] order = [(5, master.OmegaFlameButton), (3, master.RockWaveButton), (4, master.BubbleBlastButton), (2, master.ForceFieldButton)];
+        foreach (var (id, button) in order)
+            if (!level.AbilityButtonCovers[id - 1].ActiveSelf && Ready(button)) return button;
+        return null;
     }
 
     private static bool Ready(GameObject button) =>

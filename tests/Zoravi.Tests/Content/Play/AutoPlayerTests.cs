@@ -13,9 +13,9 @@ public sealed class AutoPlayerTests
 {
     private sealed record Run(SceneRig Rig, AutoPlayer Player, bool Cleared, double Seconds, int LowestHealth, int BrutesThatReachedHer, float FurthestStep);
 
-    private static Run Play(int level, int seed, AutoPlayStyle style, bool stepsBack = true, float maxSeconds = 120f)
+    private static Run Play(int level, int seed, AutoPlayStyle style, bool stepsBack = true, float maxSeconds = 120f, Action<IStore>? prepare = null)
     {
-        var r = SceneRig.Start(level, seed: seed);
+        var r = SceneRig.Start(level, prepare, seed: seed);
         var player = new AutoPlayer(r.World, seed, style) { StepsBackFromSwings = stepsBack };
         var hero = r.Hero;
         var start = hero.Transform.Position;
@@ -63,5 +63,28 @@ public sealed class AutoPlayerTests
 
         Assert.True(run.FurthestStep < 0.5f, $"the sniper moved {run.FurthestStep:0.00} m");
         Assert.True(run.BrutesThatReachedHer >= 3, $"only {run.BrutesThatReachedHer} brutes reached her");
+    }
+
+    [Theory]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(6)]
+    public void It_clears_the_fragment_and_rescue_levels_through_their_cutscenes(int level)
+    {
+        var run = Play(level, 1, AutoPlayStyle.Fight, prepare: s => s.SetInt(StoreKeys.Ability(2), 1));
+
+        Assert.True(run.Cleared, $"not cleared after {run.Seconds:0.0} s, {run.Rig.Level.EnemiesKilled} kills");
+        Assert.Equal(0, run.Player.Deaths);
+    }
+
+    [Fact]
+    public void After_the_boss_entrance_takes_the_controls_away_it_fights_on_and_fells_the_warden_with_every_ability()
+    {
+        // Held through the entrance, a finger on the hidden stick would never reach it again.
+        var run = Play(5, 1, AutoPlayStyle.Fight, maxSeconds: 150f, prepare: SceneRig.UnlockAll);
+
+        Assert.True(run.Cleared, $"not cleared after {run.Seconds:0.0} s; the Warden has {run.Rig.Level.Boss!.GetComponent<EnemyCharacter>()!.CurrentHealth} left");
+        Assert.True(run.Rig.Level.IsBossEndingCalled);
+        Assert.True(run.Player.AbilityPresses > 0, "it uses her other abilities too");
     }
 }
