@@ -6,7 +6,7 @@ public static class Program
 {
     /// <summary>
     /// `--steady` (busy world), `--level` (a fight on a real level), `--scaling` (that fight at
-    /// 10 to 300 enemies) and `--menu` (the idle main menu) measure frame times and allocations
+    /// 10 to 300 enemies), `--boss` (level 5's boss fight) and `--menu` (the idle main menu) measure frame times and allocations
     /// directly, after the JIT has settled; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -17,6 +17,7 @@ public static class Program
             "--steady" => Headless.SteadyState.Run(rest),
             "--level" => Headless.LevelSteadyState.Run(rest),
             "--scaling" => Headless.EnemyScaling.Run(rest),
+            "--boss" => Headless.BossFightSteadyState.Run(rest),
             "--menu" => Headless.MenuSteadyState.Run(rest),
             _ => RunBenchmarkDotNet(args),
         };
