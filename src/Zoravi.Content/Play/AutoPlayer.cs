@@ -170,8 +170,19 @@ public sealed class AutoPlayer
         }
         LetGoOfStick();
         if (Ready(master.WarpFireButton) && distance <= WarpFireDistance && Tap(master.WarpFireButton, AbilityFinger)) WarpFirePresses++;
-        else if (distance <= WarpFireDistance && UnlockedAndReady(level, master) is { } ability && Tap(ability, AbilityFinger)) AbilityPresses++;
+        else if (distance <= WarpFireDistance && !NearAWarden(me) && UnlockedAndReady(level, master) is { } ability && Tap(ability, AbilityFinger)) AbilityPresses++;
         else if (Ready(master.AttackButton) && Tap(master.AttackButton, AttackFinger)) AttackPresses++;
+    }
+
+    /// <summary>
+    /// Within a few steps of a boss's slam: her abilities root her while she casts, so a player
+    /// there keeps to the quick bolt and stays free to step out of the ring.
+    /// </summary>
+    private bool NearAWarden(Vector3 me)
+    {
+        foreach (var warden in _world.FindObjectsOfType<WardenBrain>())
+            if (warden.GameObject.ActiveInHierarchy && Flat(warden.Transform.Position - me).Length() <= warden.SlamReach + 3f) return true;
+        return false;
     }
 
     /// <summary>The centre of a boss's slam ring growing on the ground where she stands (with a step to spare), or null.</summary>

@@ -81,7 +81,7 @@ public sealed class AutoPlayerTests
     public void After_the_boss_entrance_takes_the_controls_away_it_fights_on_and_fells_the_warden_with_every_ability()
     {
         // Held through the entrance, a finger on the hidden stick would never reach it again.
-        var run = Play(5, 1, AutoPlayStyle.Fight, maxSeconds: 150f, prepare: SceneRig.UnlockAll);
+        var run = Play(5, 1, AutoPlayStyle.Fight, maxSeconds: 200f, prepare: SceneRig.UnlockAll);
 
         Assert.True(run.Cleared, $"not cleared after {run.Seconds:0.0} s; the Warden has {run.Rig.Level.Boss!.GetComponent<EnemyCharacter>()!.CurrentHealth} left");
         Assert.True(run.Rig.Level.IsBossEndingCalled);
