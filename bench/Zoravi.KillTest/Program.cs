@@ -6,10 +6,11 @@ using Zoravi.Engine;
 //
 // Starts the real game on the main menu with a script that opens the settings page and clicks
 // its sound, music and graphics buttons every 50 ms (each click is a store write), SIGKILLs it
-// at a random moment between 0.2 s and 4 s after the start, and checks the store it leaves: it
-// opens without a warning, nothing was set aside, and either no first-run default was written or
-// all of them were. Half the rounds start from an empty folder, so the first-run write is killed
-// too. Prints the figures; exit code 1 when any store failed a check.
+// at a random moment and checks the store it leaves: it opens without a warning, nothing was set
+// aside, and either no first-run default was written or all of them were. Half the rounds start
+// from an empty folder and are killed 0 to 40 ms after the first store file appears, so the
+// first-run write is hit; the others are killed 0.5 s to 4 s after the start, among the clicks'
+// writes. Prints the figures; exit code 1 when any store failed a check.
 var kills = 2000;
 var parallel = Math.Max(1, Environment.ProcessorCount / 3);
 var seed = 1;
@@ -55,10 +56,10 @@ var workers = Enumerable.Range(0, parallel).Select(w => Task.Run(() =>
         if (round > kills) return;
         var fresh = random.Next(2) == 0;
         if (fresh && Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
-        var wait = 200 + random.Next(3800);
-        var outcome = KillOnce(game, folder, script, wait, random.Next());
+        var wait = fresh ? random.Next(40) : 500 + random.Next(3500);
+        var outcome = KillOnce(game, folder, script, fresh, wait, random.Next());
         stats.Add(fresh, outcome);
-        if (outcome.Problem is not null) Console.WriteLine($"round {round} ({(fresh ? "fresh" : "continued")}, killed at {wait} ms): {outcome.Problem}");
+        if (outcome.Problem is not null) Console.WriteLine($"round {round} ({(fresh ? $"fresh, killed {wait} ms after the first store file" : $"continued, killed at {wait} ms")}): {outcome.Problem}");
         if (round % 100 == 0) Console.WriteLine($"{round} kills, {stats.Failures} failed, {started.Elapsed.TotalMinutes:0.0} min");
     }
 })).ToArray();
@@ -73,7 +74,7 @@ catch (IOException)
 }
 return stats.Failures == 0 ? 0 : 1;
 
-static Outcome KillOnce(string game, string folder, string script, int waitMs, int gameSeed)
+static Outcome KillOnce(string game, string folder, string script, bool fresh, int waitMs, int gameSeed)
 {
     var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
     foreach (var a in new[] { game, "--data-dir", folder, "--scene", "0", "--seed", gameSeed.ToString(CultureInfo.InvariantCulture), "--input", script, "--frames", "100000" })
@@ -81,6 +82,14 @@ static Outcome KillOnce(string game, string folder, string script, int waitMs, i
     using var process = Process.Start(info)!;
     var output = process.StandardOutput.ReadToEndAsync();
     var errors = process.StandardError.ReadToEndAsync();
+    if (fresh)
+    {
+        // The first write is a moment, not a time: wait for its first file, then strike inside it.
+        var clock = Stopwatch.StartNew();
+        while (!process.HasExited && clock.Elapsed < TimeSpan.FromSeconds(30) &&
+               !File.Exists(Path.Combine(folder, FileStore.TempFileName)) && !File.Exists(Path.Combine(folder, FileStore.FileName)))
+            Thread.SpinWait(2000);
+    }
     var exitedEarly = process.WaitForExit(waitMs);
     if (!exitedEarly) process.Kill();
     process.WaitForExit();
