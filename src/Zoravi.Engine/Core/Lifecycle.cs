@@ -18,6 +18,8 @@ internal sealed class Lifecycle
     private readonly List<Component> _gui = [];
     private readonly List<GameObject> _destroyQueue = [];
     private readonly List<Component> _componentDestroyQueue = [];
+    private readonly Stack<List<GameObject>> _treeLists = new();
+    private readonly Stack<List<Component>> _componentLists = new();
     private bool _listsDirty;
 
     public Lifecycle(World world) => _world = world;
@@ -40,6 +42,34 @@ internal sealed class Lifecycle
             action();
         }
         catch (Exception ex) when (Report(owner, ex))
+        {
+        }
+    }
+
+    private enum Hook
+    {
+        Create,
+        Enable,
+        Disable,
+        Start,
+        Destroy,
+    }
+
+    /// <summary>One lifecycle hook, guarded like <see cref="Guard(Component?, Action)"/>, without a delegate made for each call.</summary>
+    private void Guard(Component c, Hook hook)
+    {
+        try
+        {
+            switch (hook)
+            {
+                case Hook.Create: c.OnCreate(); break;
+                case Hook.Enable: c.OnEnable(); break;
+                case Hook.Disable: c.OnDisable(); break;
+                case Hook.Start: c.OnStart(); break;
+                case Hook.Destroy: c.OnDestroy(); break;
+            }
+        }
+        catch (Exception ex) when (Report(c, ex))
         {
         }
     }
@@ -112,7 +142,7 @@ internal sealed class Lifecycle
         if (objectActive && c.LifeState == ComponentState.New)
         {
             c.LifeState = ComponentState.Created;
-            Guard(c, c.OnCreate);
+            Guard(c, Hook.Create);
             if (c.IsDestroyed) return;
             objectActive = c.GameObject.ActiveInHierarchy;
         }
@@ -134,14 +164,14 @@ internal sealed class Lifecycle
                     List(c);
                     break;
             }
-            Guard(c, c.OnEnable);
+            Guard(c, Hook.Enable);
         }
         else if (!shouldRun && c.Running)
         {
             Stop(c);
             // Routines belong to an active object: deactivating it ends them.
             if (!objectActive) _world.Scheduler.StopAll(c);
-            Guard(c, c.OnDisable);
+            Guard(c, Hook.Disable);
         }
     }
 
@@ -178,7 +208,7 @@ internal sealed class Lifecycle
         {
             if (c.LifeState != ComponentState.AwaitingStart) continue;
             c.LifeState = ComponentState.Starting;
-            Guard(c, c.OnStart);
+            Guard(c, Hook.Start);
             // Stopped and started again inside its start, it was listed then.
             if (c.LifeState == ComponentState.Starting) List(c);
         }
@@ -267,34 +297,55 @@ internal sealed class Lifecycle
     private void DestroyTree(GameObject root, bool detach)
     {
         if (root.IsDestroyed) return;
-        var objects = root.SelfAndDescendants().ToList();
+        // Snapshots in reused lists (a handler may add or remove while the tree ends).
+        var objects = _treeLists.Count > 0 ? _treeLists.Pop() : [];
+        var components = _componentLists.Count > 0 ? _componentLists.Pop() : [];
+        CollectTree(root, objects);
         foreach (var obj in objects)
-            foreach (var c in obj.Components.ToArray())
+        {
+            components.Clear();
+            components.AddRange(obj.Components);
+            foreach (var c in components)
                 if (c.Running)
                 {
                     Stop(c);
-                    Guard(c, c.OnDisable);
+                    Guard(c, Hook.Disable);
                 }
+        }
         foreach (var obj in objects)
         {
-            foreach (var c in obj.Components.ToArray())
+            components.Clear();
+            components.AddRange(obj.Components);
+            foreach (var c in components)
             {
                 if (c.IsDestroyed) continue;
                 var wasCreated = c.LifeState != ComponentState.New;
                 c.LifeState = ComponentState.Destroyed;
                 _world.Scheduler.CancelAll(c);
                 _world.Scheduler.StopAll(c);
-                if (wasCreated) Guard(c, c.OnDestroy);
+                if (wasCreated) Guard(c, Hook.Destroy);
             }
             obj.IsDestroyed = true;
             obj.IsDestroying = true;
             _world.Tags.Remove(obj);
         }
         _listsDirty = true;
+        objects.Clear();
+        components.Clear();
+        _treeLists.Push(objects);
+        _componentLists.Push(components);
 
         if (!detach) return;
         if (root.Transform.Parent is { } parent) parent.RemoveChildForDestroy(root.Transform);
         else root.Scene?.RemoveRoot(root);
+    }
+
+    /// <summary>The object and its descendants, depth-first in child order.</summary>
+    private static void CollectTree(GameObject obj, List<GameObject> into)
+    {
+        into.Add(obj);
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) CollectTree(children[i].GameObject, into);
     }
 
     private void DestroyComponent(Component c)
@@ -303,13 +354,13 @@ internal sealed class Lifecycle
         if (c.Running)
         {
             Stop(c);
-            Guard(c, c.OnDisable);
+            Guard(c, Hook.Disable);
         }
         var wasCreated = c.LifeState != ComponentState.New;
         c.LifeState = ComponentState.Destroyed;
         _world.Scheduler.CancelAll(c);
         _world.Scheduler.StopAll(c);
-        if (wasCreated) Guard(c, c.OnDestroy);
+        if (wasCreated) Guard(c, Hook.Destroy);
         c.GameObject.RemoveComponent(c);
         _listsDirty = true;
     }
