@@ -139,6 +139,7 @@ public static class LevelHud
         // First child of the button: the controller's cooldown finds it at ZoraviController.CooldownOverlayChild.
         Overlay(button, size, waitTime);
         UiKit.KeyBadge(button, UiKit.Keys(button, keys), BottomRight);
+        button.AddComponent(new CoolingPress { Overlay = button.Transform.GetChild(0).GameObject });
         return button;
     }
 
@@ -150,6 +151,12 @@ public static class LevelHud
         UiKit.Image(cover, Palette.Night.WithAlpha(0.78f), Sprite.RoundedPanel(AbilitySize / 2f), catchesPointer: true);
         var padlock = UiKit.Fill(cover, "Lock", AbilitySize * 0.28f);
         UiKit.Image(padlock, Palette.Gold, Sprite.Icon(IconName.Lock));
+        // A press on the lock shakes it and says where the ability is won.
+        var hint = UiKit.Node(cover, "UnlockHint", UiKit.Top, new Vector2(0f, -30f), new Vector2(150f, 34f), new Vector2(0.5f, 1f));
+        UiKit.Image(hint, Palette.Night.WithAlpha(0.9f), Sprite.RoundedPanel(12f));
+        UiKit.Label(hint, "Text", Centre, Vector2.Zero, new Vector2(150f, 34f), LockedPress.UnlockText(covers.Count + 1), 20f, Palette.Gold, bold: true);
+        cover.AddComponent(new PointerEvents());
+        cover.AddComponent(new LockedPress { Key = key, Lock = padlock.GetComponent<RectTransform>(), Hint = hint });
         covers.Add(cover);
         return button;
     }

@@ -178,4 +178,30 @@ public sealed class CombatFeedbackTests
         r.Step();
         Assert.Contains(r.World.Roots, o => o.Name == Bursts.Kill.Name && !o.IsDestroyed);
     }
+
+    [Fact]
+    public void A_locked_ability_pressed_shakes_its_lock_and_names_its_level_and_a_cooling_one_pulses()
+    {
+        var r = SceneRig.Start(SceneRig.Forest);
+        var cover = r.Level.AbilityButtonCovers[1]; // Force Field, locked on a first run
+        var locked = cover.GetComponent<LockedPress>()!;
+        Assert.False(locked.HintShown);
+
+        r.Key(Key.Digit2);
+        Assert.True(locked.IsShaking);
+        Assert.True(locked.HintShown);
+        Assert.Equal("Level 3", SceneRig.FindUnder(locked.Hint!, "Text").GetComponent<UiText>()!.Text);
+        Assert.NotEqual(r.Zoravi.ForceFieldDamageValue, r.Zoravi.CurrentDamage);
+        Assert.False(r.Level.AbilityButtonCovers[0].ActiveInHierarchy); // Warp Fire is unlocked: no cover to answer
+        r.RunFor(2f);
+        Assert.False(locked.IsShaking || locked.HintShown);
+        r.Tap(cover); // a finger does the same
+        Assert.True(locked.IsShaking && locked.HintShown);
+
+        var attack = r.Zoravi.AttackButton.GetComponent<CoolingPress>()!;
+        r.Key(Key.J);
+        Assert.False(attack.IsPulsing); // a ready button just fires
+        r.Key(Key.J); // still cooling
+        Assert.True(attack.IsPulsing);
+    }
 }

@@ -1,0 +1,48 @@
+namespace Zoravi.Content;
+
+/// <summary>
+/// On an attack button: pressing it while it cools (its key, or a finger on it) makes its cooldown
+/// overlay pulse, so the press is seen to be heard and the wait is seen.
+/// </summary>
+public sealed class CoolingPress : Behaviour
+{
+    private double _pulseFrom = double.NegativeInfinity;
+    private UiButton? _button;
+    private RectTransform? _rect;
+    private bool _wasCooling;
+
+    public GameObject? Overlay;
+
+    public float PulseSeconds = 0.25f;
+
+    public bool IsPulsing => Time.RealNow - _pulseFrom < PulseSeconds;
+
+    protected override void OnCreate()
+    {
+        _button = GetComponent<UiButton>();
+        _rect = GetComponent<RectTransform>();
+    }
+
+    protected override void OnUpdate()
+    {
+        // Cooling since before this frame: the press that starts a cooldown is not one made while cooling.
+        if (_wasCooling && Overlay is { ActiveInHierarchy: true } && PressedNow()) _pulseFrom = Time.RealNow;
+        if (Overlay is null) return;
+        var t = (float)(Time.RealNow - _pulseFrom);
+        Overlay.Transform.LocalScale = new Vector3(t < PulseSeconds ? 1f + 0.16f * MathF.Sin(MathF.PI * t / PulseSeconds) : 1f);
+    }
+
+    protected override void OnLateUpdate() => _wasCooling = _button is { Interactable: false };
+
+    private bool PressedNow()
+    {
+        if (GetComponent<UiKeyBinding>() is { } keys)
+            foreach (var key in keys.Keys)
+                if (Input.GetKeyDown(key)) return true;
+        if (_rect is null) return false;
+        var area = _rect.ScreenRect;
+        foreach (var touch in Input.Touches)
+            if (touch.Phase == TouchPhase.Began && area.Contains(touch.Position)) return true;
+        return false;
+    }
+}
