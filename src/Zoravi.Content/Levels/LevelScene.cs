@@ -68,6 +68,7 @@ public static class LevelScene
         enemies.AddComponent(new EnemyCoordinator { MaxSwinging = 2 });
         layout.Enemies(new LevelStage(enemies));
         b.Add(TargetRing.Build());
+        b.Create("Victory").AddComponent(new VictoryMoment());
 
         // Where she stands for the boss fight or to show a new ability.
         var stage = b.Create(StageName).Transform;

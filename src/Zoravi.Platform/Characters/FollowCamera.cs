@@ -4,7 +4,9 @@ namespace Zoravi.Platform;
 /// The third-person follow camera on the object tagged "MainCamera". It orbits its target at the
 /// current state's distance and height; a drag that starts on the screen's free area (not on a
 /// control) or a right-mouse drag turns it. While <see cref="LockCamera"/> is set it eases round
-/// behind the target's facing; <see cref="TurnBehindTarget"/> does so at once. It runs on real
+/// behind the target's facing; <see cref="TurnBehindTarget"/> does so at once. Left alone
+/// (no drag for <see cref="ReturnAfter"/> seconds) while the target moves, the free camera eases
+/// back behind it too, more gently. It runs on real
 /// time so slow motion does not make it lag.
 /// </summary>
 public sealed class FollowCamera : Behaviour
@@ -16,6 +18,9 @@ public sealed class FollowCamera : Behaviour
     private float _distance;
     private float _height;
     private bool _placed;
+    private double _lastTurnedAt = double.NegativeInfinity;
+    private Vector3 _lastTargetAt;
+    private float _distanceScale = 1f;
 
     public Transform? Target { get; set; }
 
@@ -43,6 +48,25 @@ public sealed class FollowCamera : Behaviour
     /// <summary>How quickly the locked camera swings behind her (per second, exponential).</summary>
     public float LockSharpness { get; set; } = 4f;
 
+    /// <summary>Real seconds without a drag after which the free camera eases back behind a moving target; 0 never.</summary>
+    public float ReturnAfter { get; set; } = 3f;
+
+    /// <summary>How quickly the free camera eases back behind her (per second, exponential): gentler than the lock.</summary>
+    public float ReturnSharpness { get; set; } = 1.5f;
+
+    /// <summary>The target must move at least this fast (metres per second) for the camera to ease behind it.</summary>
+    public float ReturnMinSpeed { get; set; } = 0.5f;
+
+    /// <summary>Share of the state's distance to keep (1 normal, less to move in close); eased like a state change.</summary>
+    public float DistanceScale
+    {
+        get => _distanceScale;
+        set => _distanceScale = float.IsFinite(value) ? Math.Clamp(value, 0.2f, 2f) : 1f;
+    }
+
+    /// <summary>True while the free camera is easing back behind her on its own.</summary>
+    public bool IsReturning { get; private set; }
+
     /// <summary>How quickly a new state's distance and height are reached.</summary>
     public float StateSharpness { get; set; } = 6f;
 
@@ -55,7 +79,12 @@ public sealed class FollowCamera : Behaviour
     protected override void OnStart()
     {
         if (Target is null && FindWithTag(HeroController.PlayerTag) is { } player) Target = player.Transform;
-        if (Target is not null) Yaw = YawOf(Target.Forward);
+        if (Target is not null)
+        {
+            Yaw = YawOf(Target.Forward);
+            _lastTargetAt = Target.Position;
+        }
+        _lastTurnedAt = Time.RealNow;
         Snap();
     }
 
@@ -82,12 +111,21 @@ public sealed class FollowCamera : Behaviour
     {
         if (Target is null || Target.GameObject.IsDestroyed) return;
         var dt = Time.UnscaledDeltaTime;
-        ReadDrags();
+        if (ReadDrags()) _lastTurnedAt = Time.RealNow;
+        var moved = Target.Position - _lastTargetAt;
+        moved.Y = 0f;
+        _lastTargetAt = Target.Position;
+        var moving = dt > 0f && moved.Length() / dt >= ReturnMinSpeed;
+        // Not when she runs back towards the camera: that would swing it round on her.
+        var towards = MathF.Abs(MathUtil.DeltaAngle(Yaw, YawOf(Target.Forward))) > 120f;
+        IsReturning = !LockCamera && ReturnAfter > 0f && moving && !towards && Time.RealNow - _lastTurnedAt >= ReturnAfter;
         if (LockCamera)
             Yaw += MathUtil.DeltaAngle(Yaw, YawOf(Target.Forward)) * (1f - MathF.Exp(-LockSharpness * dt));
+        else if (IsReturning)
+            Yaw += MathUtil.DeltaAngle(Yaw, YawOf(Target.Forward)) * (1f - MathF.Exp(-ReturnSharpness * dt));
         Yaw = MathUtil.Wrap360(Yaw);
         Pitch = Math.Clamp(Pitch, CurrentState.MinPitch, CurrentState.MaxPitch);
-        _distance = MathUtil.Damp(_distance, CurrentState.Distance, StateSharpness, dt);
+        _distance = MathUtil.Damp(_distance, CurrentState.Distance * _distanceScale, StateSharpness, dt);
         _height = MathUtil.Damp(_height, CurrentState.Height, StateSharpness, dt);
         Place();
     }
@@ -99,8 +137,10 @@ public sealed class FollowCamera : Behaviour
         return MathUtil.Wrap360(MathF.Atan2(-forward.X, -forward.Z) * MathUtil.Rad2Deg);
     }
 
-    private void ReadDrags()
+    /// <summary>Turns the camera by this frame's drags; true when one turned it.</summary>
+    private bool ReadDrags()
     {
+        var turned = false;
         foreach (var touch in Input.Touches)
         {
             switch (touch.Phase)
@@ -111,6 +151,7 @@ public sealed class FollowCamera : Behaviour
                 case TouchPhase.Moved when _freeTouches.Contains(touch.Id):
                     Yaw += touch.Delta.X * DragSensitivity;
                     Pitch += touch.Delta.Y * DragSensitivity;
+                    turned |= touch.Delta != Vector2.Zero;
                     break;
                 case TouchPhase.Ended:
                     _freeTouches.Remove(touch.Id);
@@ -121,7 +162,9 @@ public sealed class FollowCamera : Behaviour
         {
             Yaw += Input.GetAxis("Mouse X") * MouseSensitivity;
             Pitch -= Input.GetAxis("Mouse Y") * MouseSensitivity;
+            turned = true;
         }
+        return turned;
     }
 
     private void Snap()

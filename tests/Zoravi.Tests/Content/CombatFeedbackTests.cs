@@ -204,4 +204,56 @@ public sealed class CombatFeedbackTests
         r.Key(Key.J); // still cooling
         Assert.True(attack.IsPulsing);
     }
+
+    [Fact]
+    public void Left_alone_for_three_seconds_while_she_moves_the_free_camera_eases_back_behind_her()
+    {
+        var r = SceneRig.Start(SceneRig.Forest);
+        var camera = r.Camera;
+        r.RunFor(0.5f);
+        // A finger drags the free screen: the camera turns away from behind her.
+        r.World.Input.SetTouch(7, new Vector2(640f, 300f));
+        r.Step();
+        r.World.Input.SetTouch(7, new Vector2(940f, 300f));
+        r.Step();
+        r.World.Input.EndTouch(7);
+        r.Step();
+        var dragged = camera.Yaw;
+
+        r.World.Input.Hold(Key.D); // she runs off to the camera's right
+        r.RunFor(2.5f);
+        Assert.False(camera.IsReturning);
+        Assert.Equal(dragged, camera.Yaw, 1);
+        r.RunFor(2f);
+        Assert.True(camera.IsReturning);
+        Assert.True(MathF.Abs(MathUtil.DeltaAngle(dragged, camera.Yaw)) > 15f, $"the camera stayed at {camera.Yaw:0} from {dragged:0}");
+        r.World.Input.Release(Key.D);
+        r.RunFor(0.2f);
+        Assert.False(camera.IsReturning); // standing still, it stays where it is
+    }
+
+    [Fact]
+    public void The_last_kill_punches_the_camera_in_on_her_cheer_and_leaves_the_clear_as_it_was()
+    {
+        var r = SceneRig.Start(SceneRig.Meadow);
+        r.PassTutorial();
+        var moment = r.World.FindObjectOfType<VictoryMoment>()!;
+        r.DefeatEnemies(r.Level.EnemiesToKill - 1);
+        r.RunFor(0.5f);
+        Assert.False(moment.HasPlayed);
+        Assert.Equal(1f, r.Camera.DistanceScale);
+
+        r.DefeatEnemies(1);
+        var clearedAt = r.Now;
+        r.Step();
+        Assert.True(moment.HasPlayed);
+        Assert.Equal(moment.PunchIn, r.Camera.DistanceScale);
+        Assert.Equal(HeroineAnimation.Victory, r.Heroine.GetComponent<Animator>()!.GetCurrentState(HeroineAnimation.ReactionLayer).Name);
+        Assert.Equal(1f, r.Scale);
+        Assert.True(r.Level.FadeInPanel.ActiveSelf); // the clear began with the kill, as ever
+        r.RunTo(clearedAt + 1.95);
+        Assert.False(r.Level.LevelClearPanel.ActiveSelf);
+        r.RunTo(clearedAt + 2.0);
+        Assert.True(r.Level.LevelClearPanel.ActiveSelf);
+    }
 }

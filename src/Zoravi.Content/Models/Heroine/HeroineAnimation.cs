@@ -30,6 +30,9 @@ public static class HeroineAnimation
     public const string Ready = "Ready";
     public const string Dead = "Dead";
     public const string Hit = "Hit";
+
+    /// <summary>Her cheer when a level's last enemy falls, on the reaction layer.</summary>
+    public const string Victory = "Victory";
     public const string BasicAttack = "B01";
 
     /// <summary>The attack states with their lengths in seconds: long enough to cover each effect's delay.</summary>
@@ -70,6 +73,7 @@ public static class HeroineAnimation
         .Layer("Reaction", l => l
             .State("None", 1f, loop: true)
             .State(Hit, 0.35f)
+            .State(Victory, 1.1f, loop: true)
             .FromAnyState(Hit, t => t.WhenTriggered(HitTrigger).Fade(0f).CanTransitionToSelf())
             .Transition(Hit, "None", t => t.ExitTime(1f).Fade(0.1f)))
         .Layer("Attack", AttackStates)

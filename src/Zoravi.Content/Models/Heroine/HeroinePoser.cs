@@ -62,6 +62,7 @@ public sealed class HeroinePoser : Behaviour
 
         var hit = a.GetCurrentState(HeroineAnimation.ReactionLayer);
         if (hit.IsName(HeroineAnimation.Hit)) AddFlinch(ref pose, PoseMath.Hump(0f, 1f, hit.Progress));
+        if (hit.IsName(HeroineAnimation.Victory)) pose = BodyPose.Lerp(pose, VictoryPose(hit.Progress), PoseMath.Smooth(0f, 0.2f, hit.NormalizedTime));
 
         var life = a.GetLayerPose(HeroineAnimation.LifeLayer);
         var dead = DeadWeight(life);
@@ -247,6 +248,24 @@ public sealed class HeroinePoser : Behaviour
             default:
                 return false;
         }
+    }
+
+    /// <summary>Both arms thrown up, a little hop on every beat.</summary>
+    private static BodyPose VictoryPose(float p)
+    {
+        var hop = PoseMath.Hump(0f, 0.5f, p);
+        return new BodyPose
+        {
+            ArmLeftSwing = 165f,
+            ArmRightSwing = 165f,
+            ArmLeftSpread = 30f + 10f * hop,
+            ArmRightSpread = 30f + 10f * hop,
+            BodyPitch = -8f,
+            HeadPitch = -12f,
+            Lift = 0.12f * hop,
+            LegLeftSwing = 12f * hop,
+            LegRightSwing = -6f * hop,
+        };
     }
 
     private static void AddFlinch(ref BodyPose pose, float amount)
