@@ -58,6 +58,17 @@ public static class DesktopCommandLine
         var screenshot = new Option<string>("--screenshot") { Description = "Save the last frame to this PNG file when the run ends.", HelpName = "PATH" };
         var input = new Option<string>("--input") { Description = "Replay a timed list of key presses and clicks from this file.", HelpName = "FILE" };
         var autoplay = new Option<bool>("--autoplay") { Description = "Let the automatic player play the levels, through the on-screen controls, to watch it." };
+        var autoplayStyle = new Option<string>("--autoplay-style")
+        {
+            Description = "How the automatic player plays: fight (steps back from raised clubs), novice (never does) or snipe (stands still).",
+            HelpName = "STYLE",
+        };
+        var fixedStep = new Option<bool>("--fixed-step") { Description = "Advance the game by exactly 1/60 s every frame, so a scripted run repeats frame for frame." };
+        autoplayStyle.Validators.Add(r =>
+        {
+            var text = r.GetValueOrDefault<string>();
+            if (text is not null && ParseAutoPlayStyle(text) is null) r.AddError($"--autoplay-style must be fight, novice or snipe, not '{text}'.");
+        });
         var quality = new Option<string>("--quality") { Description = "Graphics quality to start with: Low, Medium or High (or 0-2).", HelpName = "LEVEL" };
 
         width.Validators.Add(r => InRange(r, MinWidth, MaxSide));
@@ -96,7 +107,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Zoravi: a costumed heroine against waves of enemies.")
         {
-            scene, dataDir, seed, width, height, fullscreen, offline, frames, screenshot, input, quality, autoplay,
+            scene, dataDir, seed, width, height, fullscreen, offline, frames, screenshot, input, quality, autoplay, autoplayStyle, fixedStep,
         };
         root.SetAction(result => run(new DesktopOptions
         {
@@ -111,7 +122,9 @@ public static class DesktopCommandLine
             ScreenshotPath = result.GetValue(screenshot),
             InputScriptPath = result.GetValue(input),
             Quality = result.GetValue(quality) is { } q ? ParseQuality(q) : null,
-            AutoPlay = result.GetValue(autoplay),
+            AutoPlay = result.GetValue(autoplay) || result.GetValue(autoplayStyle) is not null,
+            AutoPlayStyle = result.GetValue(autoplayStyle) is { } style ? ParseAutoPlayStyle(style)!.Value : DesktopAutoPlayStyle.Fight,
+            FixedStep = result.GetValue(fixedStep),
         }));
         return root;
     }
@@ -173,6 +186,15 @@ public static class DesktopCommandLine
         .Select(e => e.BuildIndex >= 0 ? $"{e.BuildIndex} ({e.Name})" : e.Name));
 
     /// <summary>A number inside its bounds; one the parser could not read is left to the parser's own error.</summary>
+    /// <summary>An automatic player's style by name (any case); null when it is none.</summary>
+    public static DesktopAutoPlayStyle? ParseAutoPlayStyle(string text) => text.Trim().ToLowerInvariant() switch
+    {
+        "fight" => DesktopAutoPlayStyle.Fight,
+        "novice" => DesktopAutoPlayStyle.Novice,
+        "snipe" => DesktopAutoPlayStyle.Snipe,
+        _ => null,
+    };
+
     private static void InRange(OptionResult r, long min, long max)
     {
         if (r.Implicit) return;

@@ -35,6 +35,11 @@ public sealed record DesktopOptions
     /// <summary>The automatic player plays (the window's own input still works beside it).</summary>
     public bool AutoPlay { get; init; }
 
+    public DesktopAutoPlayStyle AutoPlayStyle { get; init; }
+
+    /// <summary>Every frame advances the game by exactly 1/60 s, whatever the real frame took.</summary>
+    public bool FixedStep { get; init; }
+
     /// <summary>A graphics level to start at (0 lowest); null keeps the stored one.</summary>
     public int? Quality { get; init; }
 }

@@ -101,7 +101,7 @@ internal static class GameHost
             world.Scenes.SceneLoaded += _ => world.Scenes.MinimumLoadSeconds = LoadingCoverSeconds;
 
             var input = new DesktopInput(script);
-            var autoPlayer = options.AutoPlay ? new AutoPlayer(world, world.Random.Seed) : null;
+            var autoPlayer = options.AutoPlay ? CreateAutoPlayer(world, options.AutoPlayStyle) : null;
             var targetFps = int.MinValue;
             var frames = 0;
             var runSeconds = 0.0;
@@ -112,7 +112,7 @@ internal static class GameHost
                     targetFps = world.Time.TargetFrameRate;
                     SetTargetFPS(Math.Max(0, targetFps));
                 }
-                var dt = GetFrameTime();
+                var dt = options.FixedStep ? 1f / 60f : GetFrameTime();
                 input.Poll(world.Input, Letterbox.Fit(GetScreenWidth(), GetScreenHeight()), runSeconds, frames + 1);
                 autoPlayer?.BeforeFrame();
                 world.Update(dt);
@@ -141,6 +141,14 @@ internal static class GameHost
     }
 
     private const float LoadingCoverSeconds = 0.35f;
+
+    /// <summary>The watched automatic player takes the revive video, so a run goes on past a fall.</summary>
+    private static AutoPlayer CreateAutoPlayer(World world, DesktopAutoPlayStyle style) =>
+        new(world, world.Random.Seed, style == DesktopAutoPlayStyle.Snipe ? AutoPlayStyle.StandAndSnipe : AutoPlayStyle.Fight)
+        {
+            StepsBackFromSwings = style == DesktopAutoPlayStyle.Fight,
+            ReviveWhenDown = true,
+        };
 
     /// <summary>The asked size held to the display's (a display that reports nothing leaves it as asked).</summary>
     public static (int Width, int Height) BoundToDisplay(int width, int height, int displayWidth, int displayHeight) =>

@@ -14,7 +14,7 @@ public sealed class ReviveShockwave : Behaviour
     public float Radius = 6f;
 
     /// <summary>Metres per second given to an enemy at her feet; less towards the edge.</summary>
-    public float Push = 14f;
+    public float Push = 24f;
 
     public Template? Effect = RingBurst;
 
