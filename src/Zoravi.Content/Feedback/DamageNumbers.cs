@@ -5,7 +5,7 @@ namespace Zoravi.Content;
 /// <summary>
 /// Shows the amount of every hit a character takes as a number rising over it, unless the player
 /// switched them off (stored "Desktop.DamageNumbersOff" = 1). Hits that come within a short
-/// moment of each other add into one number. The number itself is <see cref="FloatingNumber"/>;
+/// moment of each other add into one number. The number itself is <see cref="FloatingNumber"/>, a floating label;
 /// another floating text can take its place in <see cref="Spawn"/> alone.
 /// </summary>
 public sealed class DamageNumbers : Behaviour

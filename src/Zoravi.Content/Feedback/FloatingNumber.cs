@@ -3,20 +3,21 @@ using Zoravi.Game;
 namespace Zoravi.Content;
 
 /// <summary>
-/// A number that rises from where a hit landed and fades away, then removes itself. Its amount can
-/// still grow in its first moments, so a stream of small hits reads as one number.
+/// A damage number: a floating label (<see cref="FloatingText"/> fades it through its last 0.7 s
+/// and removes it, <see cref="Floating"/> makes it rise and slow) whose amount can still grow in
+/// its first moments, so a stream of small hits reads as one number.
 /// </summary>
 public sealed class FloatingNumber : Behaviour
 {
-    private TextMesh? _text;
+    /// <summary>Seconds a number stays up; it fades from 0.3 s and goes at alpha 0.3.</summary>
+    public const float LifeTime = 1f;
+
+    /// <summary>Rising speed at first, metres a second, and how fast it slows.</summary>
+    public static readonly Vector3 RiseVelocity = new(0f, 2.4f, 0f);
+    public static readonly Vector3 RiseSlowing = new(0f, -2.2f, 0f);
+
+    private FloatingText? _label;
     private double _bornAt;
-    private Vector3 _from;
-
-    public float RiseMetres = 1.1f;
-
-    public float Seconds = 0.9f;
-
-    public Color Color = Color.FromHex("#FFF1B8");
 
     public int Amount { get; private set; }
 
@@ -26,33 +27,23 @@ public sealed class FloatingNumber : Behaviour
     public void Add(int amount)
     {
         Amount += amount;
-        if (_text is not null) _text.Text = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _label?.SetText(Amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
     }
 
     protected override void OnCreate()
     {
-        _text = GetComponent<TextMesh>();
-        if (_text is not null) _text.Text = Amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        _label = GetComponent<FloatingText>();
         _bornAt = Time.Now;
-        _from = Transform.Position;
-    }
-
-    protected override void OnUpdate()
-    {
-        var t = Math.Clamp(Age / Seconds, 0f, 1f);
-        var ease = 1f - (1f - t) * (1f - t);
-        Transform.Position = _from + new Vector3(0f, RiseMetres * ease, 0f);
-        // A pop at first, then it shrinks a little as it fades.
-        Transform.LocalScale = new Vector3(t < 0.12f ? 1f + 0.6f * (1f - t / 0.12f) : 1f - 0.2f * t);
-        if (_text is not null) _text.Color = Color.WithAlpha(t < 0.6f ? 1f : 1f - (t - 0.6f) / 0.4f);
-        if (t >= 1f) Destroy(GameObject);
+        Add(0);
     }
 
     public static GameObject Build(int amount, Color color, float size)
     {
         var obj = new GameObject("DamageNumber") { Layer = GameLayers.Effects };
         obj.AddComponent(new TextMesh { Text = "", Color = color, CharacterSize = size, Outline = true });
-        var number = obj.AddComponent(new FloatingNumber { Color = color });
+        obj.AddComponent(new FloatingText { LifeTime = LifeTime, FadeEnd = true, TextColor = color });
+        obj.AddComponent(new Floating { PositionDirection = RiseVelocity, PositionMult = RiseSlowing });
+        var number = obj.AddComponent(new FloatingNumber());
         number.Add(amount);
         return obj;
     }

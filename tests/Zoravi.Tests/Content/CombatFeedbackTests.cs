@@ -86,6 +86,7 @@ public sealed class CombatFeedbackTests
         Assert.True(startY > enemy.Transform.Position.Y + 2f, "the number starts over the enemy");
         r.RunFor(0.4f);
         Assert.True(number.Transform.Position.Y > startY + 0.4f, "the number rises");
+        Assert.InRange(number.GetComponent<TextMesh>()!.Color.A, 0.85f, 0.95f);
         r.RunFor(0.7f);
         Assert.True(number.IsDestroyed, "the number goes once it has faded");
     }
