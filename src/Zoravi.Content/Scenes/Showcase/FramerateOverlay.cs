@@ -4,8 +4,8 @@ namespace Zoravi.Content;
 
 /// <summary>
 /// The frame-rate counter every scene of the build carries: hidden at first, F3 shows and hides
-/// it, in the top-left corner above every other canvas. Its colours go by the rate the game asks
-/// for in play.
+/// it, at the left below the level HUD's portrait and health bar, above every other canvas. Its
+/// colours go by the rate the game asks for in play.
 /// </summary>
 public static class FramerateOverlay
 {
@@ -17,7 +17,7 @@ public static class FramerateOverlay
     public static void Add(SceneBuilder b)
     {
         var canvas = b.Add(UiKit.Canvas(Name, SortOrder));
-        var field = UiKit.Node(canvas, "FramerateCounterText", UiKit.TopLeft, new Vector2(14f, 12f), new Vector2(900f, 260f));
+        var field = UiKit.Node(canvas, "FramerateCounterText", UiKit.TopLeft, new Vector2(14f, 150f), new Vector2(900f, 230f));
         var text = field.AddComponent(new UiText
         {
             FontSize = 18f,
