@@ -23,6 +23,8 @@ public static class GameCatalog
         catalog.AddNamed(CavernEnvironment.Name, CavernEnvironment.Build);
         catalog.AddNamed(ShoreEnvironment.Name, ShoreEnvironment.Build);
         catalog.AddNamed(CitadelEnvironment.Name, CitadelEnvironment.Build);
+        catalog.Add(ArenaScene.Index, ArenaScene.Title, ArenaScene.Build);
+        catalog.AddNamed(ArenaEnvironment.Name, ArenaEnvironment.Build);
         catalog.AddNamed(RenderTest, b => RenderTestScene.Build(b));
         PreviewScenes.Register(catalog);
         catalog.Add(EffectsGalleryScene.Index, EffectsGalleryScene.Name, EffectsGalleryScene.Build);

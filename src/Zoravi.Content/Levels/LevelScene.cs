@@ -20,10 +20,11 @@ public static class LevelScene
 
     public const string StageName = "PlayerPosition";
 
-    public static void Build(SceneBuilder b, LevelInfo info, Vector3 start, float startYaw, Action<LevelStage> placeEnemies) =>
+    public static MasterController Build(SceneBuilder b, LevelInfo info, Vector3 start, float startYaw, Action<LevelStage> placeEnemies) =>
         Build(b, info, new LevelLayout(start, startYaw, placeEnemies));
 
-    public static void Build(SceneBuilder b, LevelInfo info, LevelLayout layout)
+    /// <returns>The level controller, which comes to life once the builder is done: a scene may still add to its rule.</returns>
+    public static MasterController Build(SceneBuilder b, LevelInfo info, LevelLayout layout)
     {
         ArgumentNullException.ThrowIfNull(b);
         ArgumentNullException.ThrowIfNull(info);
@@ -157,6 +158,7 @@ public static class LevelScene
         // Attached last, with every field set: creation runs as the scene's objects come to life.
         controllerObject.AddComponent(level);
         masterObject.AddComponent(zoravi);
+        return level;
     }
 
     private static InvalidOperationException Lacks(LevelInfo info, string what) =>

@@ -11,8 +11,8 @@ public sealed class BossHealthBar : Behaviour
 {
     public const float Width = 720f;
 
-    /// <summary>The boss; the bar reads its health and whether it is on show.</summary>
-    public Character Boss = null!;
+    /// <summary>The boss; the bar reads its health and whether it is on show. None yet in the arena until one enters.</summary>
+    public Character? Boss;
 
     /// <summary>The visible part, shown and hidden; this behaviour's own object stays active.</summary>
     public GameObject Bar = null!;
@@ -30,19 +30,19 @@ public sealed class BossHealthBar : Behaviour
 
     protected override void OnLateUpdate()
     {
-        var show = Boss.IsAlive() && Boss.GameObject.ActiveInHierarchy && !Boss.IsDead;
+        var boss = Boss;
+        var show = boss is not null && boss.IsAlive() && boss.GameObject.ActiveInHierarchy && !boss.IsDead;
         if (Bar.ActiveSelf != show) Bar.SetActive(show);
         if (!show) return;
-        var f = Math.Clamp(Boss.HealthFraction, 0f, 1f);
+        var f = Math.Clamp(boss!.HealthFraction, 0f, 1f);
         Fill.FillAmount = f;
         Trail.FillAmount = Trail.FillAmount <= f ? f : MathF.Max(f, Trail.FillAmount - TrailSpeed * Time.UnscaledDeltaTime);
     }
 
-    /// <summary>Builds the bar under a canvas (or a control group) at the top centre; hidden until the boss is in play.</summary>
-    public static BossHealthBar Build(GameObject parent, string bossName, Character boss)
+    /// <summary>Builds the bar under a canvas (or a control group) at the top centre; hidden until the boss is in play. A bar built without one waits for a boss to be given.</summary>
+    public static BossHealthBar Build(GameObject parent, string bossName, Character? boss)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        ArgumentNullException.ThrowIfNull(boss);
         var holder = UiKit.Node(parent, "BossBar", UiKit.Top, new Vector2(0f, 26f), new Vector2(Width + 40f, 92f));
         var bar = UiKit.Fill(holder, "Bar");
         UiKit.Image(bar, Palette.Shade, Sprite.RoundedPanel(24f));

@@ -36,6 +36,13 @@ public sealed class Transform
 
     public int SiblingIndex => Parent?._children.IndexOf(this) ?? GameObject.Scene?.RootIndexOf(GameObject) ?? 0;
 
+    /// <summary>Moves this child after its siblings, so it draws over them; a root stays where it is.</summary>
+    public void SetAsLastSibling()
+    {
+        if (Parent is null || !Parent._children.Remove(this)) return;
+        Parent._children.Add(this);
+    }
+
     public Vector3 LocalPosition
     {
         get => _localPosition;

@@ -16,12 +16,17 @@ public sealed class GarbageCollector : Behaviour
 
     public MasterController Master => MasterTemp;
 
-    protected override void OnStart()
+    // Listening from creation: an enemy a spawn point made at the end of a frame can be killed
+    // before its first frame, and an unreported death would never be removed nor refilled.
+    protected override void OnCreate()
     {
-        MasterTemp = FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!;
         _enemy = GetComponent<EnemyCharacter>()!;
         _enemy.OnDeath += EnemyDead;
     }
+
+    protected override void OnStart() => FindMaster();
+
+    private void FindMaster() => MasterTemp ??= FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!;
 
     protected override void OnDestroy()
     {
@@ -30,6 +35,7 @@ public sealed class GarbageCollector : Behaviour
 
     public void EnemyDead(GameObject dead)
     {
+        FindMaster();
         if (IsBoss)
         {
             DestroyYourSelf();

@@ -42,6 +42,24 @@ public sealed partial class MasterController
             Need(AbilityID is >= 1 and <= AbilityCount, nameof(AbilityID));
             Need(EnemiesToKill > 0, nameof(EnemiesToKill));
         }
+        if (IsSurvival)
+        {
+            Need(CostumeTreasureBar is not null, nameof(CostumeTreasureBar));
+            Need(GoldEarnedText is not null, nameof(GoldEarnedText));
+            Need(EnemiesKilledText is not null, nameof(EnemiesKilledText));
+            Need(SurvivalBoss is { Count: >= 3 } && SurvivalBoss.TrueForAll(t => t is not null), nameof(SurvivalBoss));
+            Need(SpawnPointBoss is not null, nameof(SpawnPointBoss));
+            Need(AllEnemies is not null, nameof(AllEnemies));
+            Need(BossWall is not null, nameof(BossWall));
+            Need(BossCutscene is not null, nameof(BossCutscene));
+            Need(PlayerPosition is not null, nameof(PlayerPosition));
+            Need(SurvivalAwardPanel is { Count: >= 2 } && SurvivalAwardPanel.TrueForAll(p => p is not null), nameof(SurvivalAwardPanel));
+            // The costume award shows the picture of costume 1 to 8.
+            Need(CostumeImageContainer?.GetComponent<UiImage>() is not null, nameof(CostumeImageContainer));
+            Need(CostumeImages is { Count: >= 9 }, nameof(CostumeImages));
+            Need(AwardGoldEarnedText is not null, nameof(AwardGoldEarnedText));
+            Need(SurvivalGameOverPanel is not null, nameof(SurvivalGameOverPanel));
+        }
         return missing;
     }
 }
