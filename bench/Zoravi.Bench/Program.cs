@@ -6,7 +6,8 @@ public static class Program
 {
     /// <summary>
     /// `--steady` (busy world), `--level` (a fight on a real level), `--scaling` (that fight at
-    /// 10 to 300 enemies), `--boss` (level 5's boss fight) and `--menu` (the idle main menu) measure frame times and allocations
+    /// 10 to 300 enemies), `--boss` (level 5's boss fight), `--menu` (the idle main menu) and
+    /// `--arena` (the survival arena with 40 enemies and every ability going) measure frame times and allocations
     /// directly, after the JIT has settled; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
@@ -19,6 +20,7 @@ public static class Program
             "--scaling" => Headless.EnemyScaling.Run(rest),
             "--boss" => Headless.BossFightSteadyState.Run(rest),
             "--menu" => Headless.MenuSteadyState.Run(rest),
+            "--arena" => Headless.ArenaSteadyState.Run(rest),
             _ => RunBenchmarkDotNet(args),
         };
     }

@@ -14,7 +14,8 @@ namespace Zoravi.RenderBench;
 /// Both run in one process and one window, in alternating blocks of frames so that load from
 /// elsewhere on the machine falls on both alike:
 /// <code>xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Zoravi.Bench/DesktopRender -- [frames] [counts] [quality]</code>
-/// e.g. <c>-- 300 200,1000 High</c> (the defaults).
+/// e.g. <c>-- 300 200,1000 High</c> (the defaults). <c>-- arena [frames] [quality]</c> instead
+/// times the game's frame in the survival arena crowded with 40 enemies and every ability going.
 /// </summary>
 public static class Program
 {
@@ -23,6 +24,7 @@ public static class Program
 
     public static int Main(string[] args)
     {
+        if (args.FirstOrDefault() == "arena") return Arena(args[1..]);
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
         var counts = args.Length > 1 ? args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() : [200, 1000];
         var quality = args.Length > 2 ? DesktopCommandLine.ParseQuality(args[2]) ?? 2 : 2;
@@ -71,6 +73,46 @@ public static class Program
                 $"| {count} | {(meshesOnly ? "meshes only" : "whole scene")} | {bare.Count} | {renderer.LastDrawCount} | {bareTimes.Median:0.00} ({bareTimes.P95:0.00}) | {gameTimes.Median:0.00} ({gameTimes.P95:0.00}) | {gameTimes.Median / bareTimes.Median:0.00} | {gameTimes.Fps:0} |"));
             renderer.Dispose();
         }
+        UnloadFont(font);
+        UnloadFont(bold);
+        CloseWindow();
+        return 0;
+    }
+
+    /// <summary>The arena crowd of the headless bench, drawn in the window: the game's frame only, no bare loop to set it against.</summary>
+    private static int Arena(string[] args)
+    {
+        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
+        var quality = args.Length > 1 ? DesktopCommandLine.ParseQuality(args[1]) ?? 2 : 2;
+        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return DisplayCheck.NoDisplayExitCode;
+        }
+        LibC.KeepFreedMemory();
+        SetTraceLogLevel(Rl.TraceLogLevel.Warning);
+        InitWindow(1280, 720, "Zoravi arena benchmark");
+        SetTargetFPS(0);
+        var log = new DiagnosticLog();
+        var font = FontAssets.Load(log, 48, bold: false);
+        var bold = FontAssets.Load(log, 48, bold: true);
+        var gl = OpenGl.DescribeRenderer();
+
+        var world = Zoravi.Bench.Headless.ArenaCrowd.Build();
+        world.Quality.Level = quality;
+        var zoravi = world.FindObjectOfType<Zoravi.Game.ZoraviController>()!;
+        var renderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+        var text = new UiFont(() => font, () => bold);
+        renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
+        renderer.AddOverlay(new GuiDrawer(text));
+        var game = new GameLoop(world, renderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
+        game.Run(Warmup, null);
+        var times = new FrameTimes();
+        game.Run(frames, times);
+        Console.WriteLine($"Zoravi arena benchmark: 1280 × 720, quality {QualitySettings.Names[quality]}; GL: {gl}; {Environment.ProcessorCount} cores");
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{Zoravi.Bench.Headless.ArenaCrowd.Living(world)} enemies standing, {renderer.LastDrawCount} drawn after culling; {frames} frames after {Warmup}: median {times.Median:0.00} ms, p95 {times.P95:0.00} ms, {times.Fps:0} fps"));
+        renderer.Dispose();
         UnloadFont(font);
         UnloadFont(bold);
         CloseWindow();
@@ -148,7 +190,7 @@ public static class Program
     }
 
     /// <summary>The game's frame as the host runs it: the world's update, the renderer's drawing and present, the end of frame.</summary>
-    private sealed class GameLoop(World world, SceneRenderer renderer)
+    private sealed class GameLoop(World world, SceneRenderer renderer, Action? beforeFrame = null)
     {
         private float _dt = 1f / 60f;
 
@@ -157,6 +199,7 @@ public static class Program
             var clock = Stopwatch.StartNew();
             for (var i = 0; i < frames; i++)
             {
+                beforeFrame?.Invoke();
                 world.Update(_dt);
                 renderer.Draw(world);
                 world.EndFrame();

@@ -56,9 +56,15 @@ public static class LevelFight
     /// <summary>One frame of play: the ready attacks pressed, then the frame.</summary>
     public static void PlayFrame(World world, ZoraviController zoravi)
     {
+        PressReady(world, zoravi);
+        world.Tick(Frame);
+    }
+
+    /// <summary>The keys of the attacks that are ready, pressed for the coming frame.</summary>
+    public static void PressReady(World world, ZoraviController zoravi)
+    {
         foreach (var key in AttackKeys)
             if (IsReady(zoravi, key)) world.Input.Press(key);
-        world.Tick(Frame);
     }
 
     private static void MakeTough(Character character)

@@ -42,7 +42,7 @@ public sealed class AutoPlayer
     /// <summary>Steps back out of reach when a brute near her raises its club (a player who has learnt the tell).</summary>
     public bool StepsBackFromSwings { get; set; } = true;
 
-    /// <summary>On the revive offer: true watches the video, false gives up.</summary>
+    /// <summary>On the revive offer of a story level: true watches the video, false gives up (in the arena she always watches).</summary>
     public bool ReviveWhenDown { get; set; }
 
     public int Deaths { get; private set; }
@@ -102,9 +102,11 @@ public sealed class AutoPlayer
                 if (ads.Current is { CanClose: true } advert) TapNamed(advert.GameObject, "Close");
                 return true;
             }
-            TapNamed(level.RevivePanel, ReviveWhenDown ? "ReviveButton" : "GiveUpButton");
+            // The arena is played for as long as it lasts: there she always takes the revive.
+            TapNamed(level.RevivePanel, ReviveWhenDown || level.IsSurvival ? "ReviveButton" : "GiveUpButton");
             return true;
         }
+        if (level.IsSurvival && AnswerArena(level)) return true;
         if (Shown(level.LevelClearPanel) || Shown(level.LevelFailedPanel) || Shown(level.LevelPausePanel))
         {
             LetGoOfStick();
@@ -288,6 +290,47 @@ public sealed class AutoPlayer
 
     private static bool Ready(GameObject button) =>
         button.ActiveInHierarchy && button.GetComponent<UiButton>() is { Interactable: true };
+
+    /// <summary>The arena's awards (watched for, as a player keen on the prize would) and its game over (played again).</summary>
+    private bool AnswerArena(MasterController level)
+    {
+        var award = level.SurvivalAwardPanel.FirstOrDefault(Shown);
+        if (award is not null)
+        {
+            LetGoOfStick();
+            if (_world.Services.Find<SimulatedAdvertScreen>() is { IsShowing: true } ads)
+            {
+                if (ads.Current is { CanClose: true } advert) TapNamed(advert.GameObject, "Close");
+                return true;
+            }
+            // With no video to be had, the notice is closed and the prize let go.
+            if (Shown(level.NoAdsPanel))
+            {
+                TapNamed(level.NoAdsPanel, "CloseButton");
+                _awardNoticeSeen = true;
+                return true;
+            }
+            var kind = award == level.SurvivalAwardPanel[0] ? "Costume" : "Cash";
+            TapNamed(award, _awardNoticeSeen ? kind + "CloseButton" : kind + "VideoButton");
+            return true;
+        }
+        _awardNoticeSeen = false;
+        if (Shown(level.SurvivalGameOverPanel))
+        {
+            LetGoOfStick();
+            // The advert shown over the game over is closed first.
+            if (_world.Services.Find<SimulatedAdvertScreen>() is { IsShowing: true } over)
+            {
+                if (over.Current is { CanClose: true } advert) TapNamed(advert.GameObject, "Close");
+                return true;
+            }
+            TapNamed(level.SurvivalGameOverPanel, "RestartButton");
+            return true;
+        }
+        return false;
+    }
+
+    private bool _awardNoticeSeen;
 
     private static bool Shown(GameObject? panel) => panel is not null && !panel.IsDestroyed && panel.ActiveInHierarchy;
 
