@@ -5,7 +5,7 @@ namespace Zoravi.Tests.Content;
 /// <summary>Every environment a level adds by name builds from the catalog: merged scenery, its own look, a fenced, open clearing; the later three read apart.</summary>
 public sealed class EnvironmentTests
 {
-    public static TheoryData<string> Names => new() { MeadowEnvironment.Name, ForestEnvironment.Name, CanyonEnvironment.Name, RuinsEnvironment.Name, CavernEnvironment.Name, ShoreEnvironment.Name, CitadelEnvironment.Name };
+    public static TheoryData<string> Names => new() { MeadowEnvironment.Name, ForestEnvironment.Name, CanyonEnvironment.Name, RuinsEnvironment.Name, CavernEnvironment.Name, ShoreEnvironment.Name, CitadelEnvironment.Name, ArenaEnvironment.Name };
 
     private static (TestWorld T, Scene Scene) Load(string name)
     {
@@ -48,7 +48,7 @@ public sealed class EnvironmentTests
     [Fact]
     public void The_new_environments_each_have_their_own_look()
     {
-        var looks = new[] { CanyonEnvironment.Name, RuinsEnvironment.Name, MeadowEnvironment.Name, ForestEnvironment.Name, CavernEnvironment.Name, ShoreEnvironment.Name, CitadelEnvironment.Name }
+        var looks = new[] { CanyonEnvironment.Name, RuinsEnvironment.Name, MeadowEnvironment.Name, ForestEnvironment.Name, CavernEnvironment.Name, ShoreEnvironment.Name, CitadelEnvironment.Name, ArenaEnvironment.Name }
             .Select(n => Load(n).T.World.Render.Look!)
             .Select(l => (l.SkyTop, l.SkyHorizon, l.AmbientLight))
             .ToList();

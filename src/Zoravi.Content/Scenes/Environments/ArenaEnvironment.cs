@@ -9,7 +9,8 @@ public static class ArenaEnvironment
 {
     public const string Name = "Arena";
 
-    public const float WallRadius = 28f;
+    /// <summary>Far enough beyond the fence that the follow camera behind her at the edge stays inside it.</summary>
+    public const float WallRadius = 34f;
 
     private static readonly Color Sand = Color.FromHex("#D9B27C");
     private static readonly Color SandDark = Color.FromHex("#C49A64");
@@ -60,7 +61,10 @@ public static class ArenaEnvironment
             var outward = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
             var width = MathF.Tau * WallRadius / sections + 0.25f;
             var gate = MathF.Abs(MathF.Atan2(outward.X, -outward.Z)) < 0.12f;
-            if (!gate) s.Piece(Shapes.Box, outward * WallRadius + new Vector3(0f, 1.8f, 0f), new Vector3(width, 3.6f, 1.2f), s.Vary(Stone, 0.05f), turn);
+            if (!gate) s.Piece(Shapes.Box, outward * WallRadius + new Vector3(0f, 1.4f, 0f), new Vector3(width, 2.8f, 1.2f), s.Vary(Stone, 0.05f), turn);
+            // A low kerb where the fence stands, so the edge of the floor reads.
+            var kerb = MathF.Tau * (Scenery.ArenaRadius + 1.5f) / sections + 0.2f;
+            s.Piece(Shapes.Box, outward * (Scenery.ArenaRadius + 1.5f) + new Vector3(0f, 0.2f, 0f), new Vector3(kerb, 0.4f, 0.5f), s.Vary(StoneDark, 0.04f), turn);
             s.Piece(Shapes.Box, outward * (WallRadius - 0.65f) + new Vector3(0f, 0.3f, 0f), new Vector3(width, 0.6f, 0.2f), s.Vary(StoneDark, 0.04f), turn);
             if (i % 4 == 1 && !gate) Torch(s, lit, outward * (WallRadius - 0.7f), turn);
             // Tiers of seats rising outwards, a crowd on them.
@@ -68,9 +72,9 @@ public static class ArenaEnvironment
             {
                 var r = WallRadius + 1.6f + t * 1.5f;
                 var w = MathF.Tau * r / sections + 0.2f;
-                s.Piece(Shapes.Box, outward * r + new Vector3(0f, 3.2f + t * 1.1f, 0f), new Vector3(w, 1.1f, 1.5f), s.Vary(Seat, 0.05f), turn);
+                s.Piece(Shapes.Box, outward * r + new Vector3(0f, 2.4f + t * 1.1f, 0f), new Vector3(w, 1.1f, 1.5f), s.Vary(Seat, 0.05f), turn);
                 if (s.Next(0f, 1f) < 0.55f)
-                    s.Piece(Shapes.Ball, outward * r + new Vector3(s.Next(-0.6f, 0.6f), 4.1f + t * 1.1f, 0f), new Vector3(0.5f, 0.7f, 0.5f), s.Vary(Crowd[(i + t) % Crowd.Length], 0.1f), turn);
+                    s.Piece(Shapes.Ball, outward * r + new Vector3(s.Next(-0.6f, 0.6f), 3.3f + t * 1.1f, 0f), new Vector3(0.5f, 0.7f, 0.5f), s.Vary(Crowd[(i + t) % Crowd.Length], 0.1f), turn);
             }
             if (i % 4 == 3) Banner(s, outward * (WallRadius + 11f), turn, Banners[i / 4 % Banners.Length]);
         }
@@ -79,7 +83,7 @@ public static class ArenaEnvironment
         {
             var a = i * MathF.Tau / sections;
             var outward = new Vector3(MathF.Sin(a), 0f, MathF.Cos(a));
-            s.Piece(Shapes.Box, outward * (WallRadius + 11f) + new Vector3(0f, 9.5f, 0f), new Vector3(MathF.Tau * (WallRadius + 11f) / sections + 0.3f, 3.5f, 1.2f), s.Vary(StoneDark, 0.05f), PoseMath.Euler(0f, a * MathUtil.Rad2Deg, 0f));
+            s.Piece(Shapes.Box, outward * (WallRadius + 11f) + new Vector3(0f, 8.7f, 0f), new Vector3(MathF.Tau * (WallRadius + 11f) / sections + 0.3f, 3.5f, 1.2f), s.Vary(StoneDark, 0.05f), PoseMath.Euler(0f, a * MathUtil.Rad2Deg, 0f));
         }
         Gate(s, lit, new Vector3(0f, 0f, -WallRadius));
 
@@ -92,10 +96,10 @@ public static class ArenaEnvironment
     {
         var inward = Vector3.Transform(new Vector3(0f, 0f, -1f), turn);
         var at = wallFace + inward * 0.2f;
-        s.Piece(Shapes.Tube, at + new Vector3(0f, 2.3f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Wood, turn * PoseMath.Euler(-15f, 0f, 0f));
-        s.Piece(Shapes.Tube, at + new Vector3(0f, 2.75f, 0f) + inward * 0.12f, new Vector3(0.32f, 0.25f, 0.32f), Iron);
-        lit.Glow(Shapes.Spike, at + new Vector3(0f, 3.15f, 0f) + inward * 0.14f, new Vector3(0.4f, 0.7f, 0.4f), Fire, 0.95f);
-        lit.Glow(Shapes.Spike, at + new Vector3(0f, 3.05f, 0f) + inward * 0.16f, new Vector3(0.22f, 0.4f, 0.22f), FireCore, 1f);
+        s.Piece(Shapes.Tube, at + new Vector3(0f, 1.9f, 0f), new Vector3(0.18f, 0.9f, 0.18f), Wood, turn * PoseMath.Euler(-15f, 0f, 0f));
+        s.Piece(Shapes.Tube, at + new Vector3(0f, 2.35f, 0f) + inward * 0.12f, new Vector3(0.32f, 0.25f, 0.32f), Iron);
+        lit.Glow(Shapes.Spike, at + new Vector3(0f, 2.75f, 0f) + inward * 0.14f, new Vector3(0.4f, 0.7f, 0.4f), Fire, 0.95f);
+        lit.Glow(Shapes.Spike, at + new Vector3(0f, 2.65f, 0f) + inward * 0.16f, new Vector3(0.22f, 0.4f, 0.22f), FireCore, 1f);
         lit.Added(Shapes.Tube, at + inward * 1.6f + new Vector3(0f, 0.04f, 0f), new Vector3(4.5f, 0.01f, 4.5f), Fire * 0.09f);
     }
 
