@@ -1,4 +1,5 @@
 using Zoravi.Content;
+using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
 
@@ -76,6 +77,18 @@ public sealed class ArenaTests
     }
 
     [Fact]
+    public void The_arena_plays_its_own_music_loop()
+    {
+        var r = SceneRig.Start(Arena);
+        var clip = r.Level.Music.GetComponent<AudioSource>()!.Clip!;
+        Assert.Same(ArenaSong.Clip, clip);
+        Assert.DoesNotContain(clip, SoundBank.Shared.Musics);
+        Assert.True(clip.Loop);
+        var samples = ArenaSong.Song.Render(8000);
+        Assert.InRange(samples.Max(MathF.Abs), 0.2f, 1f);
+    }
+
+    [Fact]
     public void Kills_one_to_eight_bring_no_boss_the_ninth_brings_one_and_its_death_is_no_kill()
     {
         var r = Unharmed();
@@ -122,6 +135,7 @@ public sealed class ArenaTests
         Assert.Equal(3, bosses.Select(b => b.Name).Distinct().Count());
         Assert.NotNull(bosses[1].GetComponent<BatController>());
         Assert.NotNull(bosses[2].GetComponent<Teleport>());
+        Assert.All(bosses, b => Assert.False(b.GetComponent<EnemyHealthBar>()!.Bar.ActiveSelf));
     }
 
     [Fact]

@@ -86,6 +86,12 @@ public static class ArenaBosses
     {
         root.Name = name;
         root.GetComponent<GarbageCollector>()!.IsBoss = true;
+        // Its health is read from the boss bar across the top, not from a small bar over its head.
+        if (root.GetComponent<EnemyHealthBar>() is { } overhead)
+        {
+            overhead.Enabled = false;
+            overhead.Bar.SetActive(false);
+        }
         if (bar is not null) root.AddComponent(new ArenaBossBadge { DisplayName = name, Bar = bar });
         return root;
     }
