@@ -163,15 +163,15 @@ public static class ArenaScene
         UiKit.KeyBadgeBeside(closeCostume.GameObject, UiKit.Keys(closeCostume.GameObject, Key.Escape, Key.P));
         costume.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
 
-        var cash = UiKit.Page(canvas, "SurvivalCashAwardPanel", "Treasure!", new Vector2(620f, 520f), out var cashCard);
+        var cash = UiKit.Page(canvas, "SurvivalCashAwardPanel", "Treasure!", new Vector2(620f, 560f), out var cashCard);
         var coin = UiKit.Node(cashCard, "Coin", UiKit.Top, new Vector2(0f, 190f), new Vector2(130f, 130f), centre);
         UiKit.Image(coin, Palette.Gold, Sprite.Icon(IconName.Coin));
         level.AwardGoldEarnedText = UiKit.Label(cashCard, nameof(MasterController.AwardGoldEarnedText), UiKit.Top, new Vector2(0f, 282f), new Vector2(560f, 56f),
             MasterController.GoldEarnedPrefix + CashAward, 40f, Palette.CardText, bold: true);
         UiKit.Label(cashCard, "Hint", UiKit.Top, new Vector2(0f, 334f), new Vector2(560f, 36f), "Watch a video to collect it.", 26f, Palette.CardTextMuted);
-        var claimCash = UiKit.CardButton(cashCard, "CashVideoButton", "Watch Video", centre, new Vector2(0f, 130f), new Vector2(320f, 66f), primary: true, icon: IconName.Video);
+        var claimCash = UiKit.CardButton(cashCard, "CashVideoButton", "Watch Video", centre, new Vector2(0f, 150f), new Vector2(320f, 66f), primary: true, icon: IconName.Video);
         claimCash.OnClick(() => level.SurvivalAwardPanelButtons(3));
-        var closeCash = UiKit.CardButton(cashCard, "CashCloseButton", "No Thanks", centre, new Vector2(0f, 208f), new Vector2(260f, 58f), icon: IconName.Close);
+        var closeCash = UiKit.CardButton(cashCard, "CashCloseButton", "No Thanks", centre, new Vector2(0f, 228f), new Vector2(260f, 58f), icon: IconName.Close);
         closeCash.OnClick(() => level.SurvivalAwardPanelButtons(1));
         UiKit.KeyBadgeBeside(closeCash.GameObject, UiKit.Keys(closeCash.GameObject, Key.Escape, Key.P));
         cash.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
