@@ -118,11 +118,13 @@ internal static class GameHost
                 world.Update(dt);
                 renderer.Draw(world);
                 world.EndFrame();
+                // In the background the game goes quiet (a level also pauses itself, see the HUD).
+                audio.Muted = !world.Input.Focused;
                 audio.Update(world);
                 runSeconds += dt;
 
                 // Read from the frame's input, so a replayed script can use them too.
-                HandleWindowKeys(world, screenshots);
+                HandleWindowKeys(world, screenshots, input.FullscreenRequested);
                 frames++;
                 if (frames == 1) log.Info(FirstFrameLine());
                 if (options.Frames is { } limit && frames >= limit) break;
@@ -182,12 +184,11 @@ internal static class GameHost
         catalog.Contains(0) ? new SceneChoice(0, null) : new SceneChoice(null, catalog.All.First().Name);
 
     /// <summary>F9 saves the frame just shown; F11 or Alt+Enter toggles borderless fullscreen. (F3, the frame-rate counter, is a part of every scene.)</summary>
-    private static void HandleWindowKeys(World world, ScreenshotSaver screenshots)
+    private static void HandleWindowKeys(World world, ScreenshotSaver screenshots, bool altEnter)
     {
         var keys = world.Input;
         if (keys.GetKeyDown(Key.F9)) screenshots.SaveToPictures();
-        var alt = keys.GetKey(Key.LeftAlt) || keys.GetKey(Key.RightAlt);
-        if (keys.GetKeyDown(Key.F11) || (alt && keys.GetKeyDown(Key.Enter)))
+        if (keys.GetKeyDown(Key.F11) || altEnter)
         {
             ToggleBorderlessWindowed();
             world.System = world.System with

@@ -92,6 +92,7 @@ public sealed class InputMappingTests
     [Theory]
     [InlineData(true, false, 1)]   // held for a frame, then let go
     [InlineData(false, true, 1)]   // tapped between two polls
+    [InlineData(true, true, 1)]    // went down since the last poll and still held: one press, not two
     public void A_bound_key_clicks_its_button(bool held, bool tapped, int clicks)
     {
         var stage = new Stage();
@@ -105,6 +106,42 @@ public sealed class InputMappingTests
         stage.Step(box);
 
         Assert.Equal(clicks, stage.Clicks);
+    }
+
+    [Fact]
+    public void Alt_and_enter_toggle_the_window_and_press_nothing_bound_to_enter()
+    {
+        var stage = new Stage();
+        stage.Button.GameObject.AddComponent(new UiKeyBinding { Target = stage.Button }.Bind(Key.Enter));
+        var box = Letterbox.Fit(1280, 720);
+        DeviceSnapshot Keys(bool pressed, params Key[] down)
+        {
+            var d = new DeviceSnapshot();
+            foreach (var k in down) d.KeysDown.Add(k);
+            if (pressed) d.KeysPressed.Add(Key.Enter);
+            return d;
+        }
+
+        stage.Step(Keys(false, Key.LeftAlt), box);
+        stage.Step(Keys(true, Key.LeftAlt, Key.Enter), box);
+        Assert.True(stage.Input.FullscreenRequested);
+        // Alt let go before Enter: Enter is still the window's.
+        stage.Step(Keys(false, Key.Enter), box);
+        Assert.False(stage.Input.FullscreenRequested);
+        stage.Step(Keys(false), box);
+        // A tap of the chord quicker than a frame.
+        stage.Step(Keys(true, Key.RightAlt), box);
+        Assert.True(stage.Input.FullscreenRequested);
+        stage.Step(Keys(false), box);
+        stage.Step(box);
+        Assert.Equal(0, stage.Clicks);
+
+        // Enter on its own still presses its button.
+        stage.Step(Keys(true, Key.Enter), box);
+        stage.Step(box);
+        stage.Step(box);
+        Assert.Equal(1, stage.Clicks);
+        Assert.False(stage.Input.FullscreenRequested);
     }
 
     [Fact]

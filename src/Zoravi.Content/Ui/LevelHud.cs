@@ -61,6 +61,7 @@ public static class LevelHud
 
         var pause = UiKit.HudButton(gameUiObject, "PauseButton", IconName.Pause, TopRight, new Vector2(-24f, 24f), 76f, Palette.Shade);
         pause.OnClick(level.LevelPaused);
+        pause.GameObject.AddComponent(new FocusPause { Button = pause });
         UiKit.KeyBadge(pause.GameObject, UiKit.Keys(pause.GameObject, Key.Escape, Key.P), BottomCentre);
 
         var cameraLock = UiKit.HudButton(gameUiObject, "CameraLockButton", IconName.CameraUnlocked, TopRight, new Vector2(-120f, 28f), 68f, Palette.Shade);

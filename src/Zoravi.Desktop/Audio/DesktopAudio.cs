@@ -32,6 +32,13 @@ public sealed class DesktopAudio : IDisposable
         return new DesktopAudio(player, warming);
     }
 
+    /// <summary>Silent while the window is in the background.</summary>
+    public bool Muted
+    {
+        get => _player.Muted;
+        set => _player.Muted = value;
+    }
+
     public void Update(World world) => _player.Update(world);
 
     public void Dispose() => _player.Dispose();

@@ -15,10 +15,15 @@ public sealed class DesktopInput
     private bool _touching;
     private bool _focused = true;
     private bool _cursorHidden;
+    private bool _enterWasDown;
+    private bool _swallowEnter;
 
     public DesktopInput(InputScriptPlayer? script) => _script = script;
 
     public bool QuitRequested => _script?.QuitRequested ?? false;
+
+    /// <summary>Alt+Enter went down in the last frame applied; its Enter never reaches the game.</summary>
+    public bool FullscreenRequested { get; private set; }
 
     /// <summary>Reads the devices from the window, then <see cref="Apply"/>. Window thread only.</summary>
     public void Poll(InputState input, Letterbox letterbox, double runSeconds, long frame)
@@ -29,6 +34,12 @@ public sealed class DesktopInput
         {
             if (IsKeyDown(rk)) d.KeysDown.Add(key);
             if (IsKeyPressed(rk)) d.KeysPressed.Add(key);
+        }
+        // The per-frame state misses a key pressed and released between two polls; the queue keeps it.
+        for (var k = GetKeyPressed(); k != 0; k = GetKeyPressed())
+        {
+            var queued = KeyMap.FromRaylib((Rl.KeyboardKey)k);
+            if (queued != Key.None) d.KeysPressed.Add(queued);
         }
         for (var b = 0; b < InputState.MouseButtonCount; b++)
         {
@@ -58,16 +69,31 @@ public sealed class DesktopInput
 
         if (_focused && !devices.Focused) input.ReleaseAll();
         _focused = devices.Focused;
+        input.SetFocused(devices.Focused);
+
+        var enterDown = IsDown(devices, Key.Enter);
+        var enterWent = (enterDown && !_enterWasDown) || devices.KeysPressed.Contains(Key.Enter) || (_script?.Presses.Contains(Key.Enter) ?? false);
+        _enterWasDown = enterDown;
+        FullscreenRequested = enterWent && (IsDown(devices, Key.LeftAlt) || IsDown(devices, Key.RightAlt));
+        // The window's chord: Enter stays away from the game until it is let go.
+        if (FullscreenRequested) _swallowEnter = true;
+        else if (!enterDown && !enterWent) _swallowEnter = false;
 
         foreach (var (key, _) in KeyMap.All)
         {
-            var down = devices.KeysDown.Contains(key) || (_script?.IsHeld(key) ?? false);
+            if (_swallowEnter && key == Key.Enter)
+            {
+                input.Release(key);
+                continue;
+            }
+            var down = IsDown(devices, key);
             // A tap shorter than a frame is down and up between two polls: still a press.
             if (!down && devices.KeysPressed.Contains(key)) input.Press(key);
             else input.SetKey(key, down);
         }
         if (_script is not null)
-            foreach (var key in _script.Presses) input.Press(key);
+            foreach (var key in _script.Presses)
+                if (!(_swallowEnter && key == Key.Enter)) input.Press(key);
 
         var pointer = _script?.Pointer ?? letterbox.ToVirtual(devices.MouseWindow);
         input.SetMousePosition(pointer);
@@ -107,4 +133,6 @@ public sealed class DesktopInput
         }
         input.AddWheel(devices.Wheel);
     }
+
+    private bool IsDown(DeviceSnapshot devices, Key key) => devices.KeysDown.Contains(key) || (_script?.IsHeld(key) ?? false);
 }

@@ -15,6 +15,14 @@ internal static class KeyMap
         return Rl.KeyboardKey.Null;
     }
 
+    /// <summary>The engine key of a window key; <see cref="Key.None"/> for one the game does not know.</summary>
+    public static Key FromRaylib(Rl.KeyboardKey raylib)
+    {
+        foreach (var (k, r) in All)
+            if (r == raylib) return k;
+        return Key.None;
+    }
+
     private static List<(Key, Rl.KeyboardKey)> Build()
     {
         var map = new List<(Key, Rl.KeyboardKey)>();

@@ -34,6 +34,9 @@ public sealed class AudioPlayer : IDisposable
     /// <summary>No device: requests are drained and dropped.</summary>
     public bool IsSilent { get; }
 
+    /// <summary>Holds the output at silence without touching the game's own volume (the window is in the background).</summary>
+    public bool Muted { get; set; }
+
     public int ChannelCount => _slots.Count;
 
     /// <summary>The voices on a channel now, oldest first.</summary>
@@ -52,7 +55,7 @@ public sealed class AudioPlayer : IDisposable
             _world = world;
         }
 
-        var master = world.Audio.Volume;
+        var master = Muted ? 0f : world.Audio.Volume;
         if (master != _master)
         {
             _device.SetMasterVolume(master);

@@ -33,6 +33,7 @@ public sealed class InputState
     private bool _mouseSeen;
     private bool _mouseLatched;
     private float _rawWheel;
+    private bool _rawFocused = true;
 
     /// <summary>Frames latched so far.</summary>
     public long Frame { get; private set; }
@@ -124,6 +125,9 @@ public sealed class InputState
         foreach (var t in _rawTouches) t.Down = false;
     }
 
+    /// <summary>Whether the window has the keyboard, for the coming frame (the front end reports it).</summary>
+    public void SetFocused(bool focused) => _rawFocused = focused;
+
     /// <summary>Asked by the game (mouse look); the front end hides and holds the cursor while it is set.</summary>
     public bool CursorLocked { get; set; }
 
@@ -150,6 +154,12 @@ public sealed class InputState
     public bool AnyKeyDown => _keys.AnyWentDown() || _mouse.AnyWentDown();
 
     public Vector2 MousePosition { get; private set; } = new(-1f, -1f);
+
+    /// <summary>The window has the keyboard this frame.</summary>
+    public bool Focused { get; private set; } = true;
+
+    /// <summary>The window lost the keyboard in this frame (true for this one frame only).</summary>
+    public bool FocusLost { get; private set; }
 
     /// <summary>Pointer movement since the last frame, in virtual pixels.</summary>
     public Vector2 MouseDelta { get; private set; }
@@ -232,6 +242,8 @@ public sealed class InputState
     {
         if (!float.IsFinite(realSeconds) || realSeconds < 0f) realSeconds = 0f;
         Frame++;
+        FocusLost = Focused && !_rawFocused;
+        Focused = _rawFocused;
         _keys.Latch();
         _mouse.Latch();
         _horizontal.Step(_keys, realSeconds);

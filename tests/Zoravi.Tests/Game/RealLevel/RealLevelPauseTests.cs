@@ -42,6 +42,31 @@ public sealed class RealLevelPauseTests
         Assert.True(rig.Shown("LevelClearPanel"));
     }
 
+    [Fact]
+    public void Losing_the_window_in_play_opens_the_pause_panel_and_getting_it_back_leaves_it_paused()
+    {
+        var rig = SceneRig.Start(SceneRig.Forest);
+        rig.RunFor(0.5f);
+        rig.World.Input.SetFocused(false);
+        rig.Step();
+        Assert.True(rig.Shown("LevelPausePanel"));
+        Assert.Equal(0f, rig.Scale);
+        var frozenAt = rig.Now;
+
+        rig.RunFor(5f);
+        rig.World.Input.SetFocused(true);
+        rig.RunFor(1f);
+        Assert.True(rig.Shown("LevelPausePanel"));
+        Assert.Equal(frozenAt, rig.Now);
+
+        // Resumed, a second loss pauses again.
+        Press(rig, rig.Level.LevelPausePanel, "ResumeButton");
+        rig.RunFor(0.2f);
+        rig.World.Input.SetFocused(false);
+        rig.Step();
+        Assert.True(rig.Shown("LevelPausePanel"));
+    }
+
     [Theory]
     [InlineData("RestartButton", "Restart", SceneRig.Forest)]
     [InlineData("MainMenuButton", "Quit", 0)]
