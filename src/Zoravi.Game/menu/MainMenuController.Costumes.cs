@@ -42,6 +42,9 @@ public sealed partial class MainMenuController
                 CostumeSelectionPanel.SetActive(false);
                 CostumeBackButton.SetActive(false);
                 TopPanel.SetActive(false);
+                // The opening page shows the costume she plays in, not the last one browsed.
+                Counter = SelectedCostume();
+                RefreshCostume();
                 break;
             case 1:
                 Counter--;
@@ -79,6 +82,13 @@ public sealed partial class MainMenuController
         // Paid and owned in one write: a kill never takes the cash without the costume.
         Store.SetInts((StoreKeys.PlayerCash, Store.GetInt(StoreKeys.PlayerCash) - price), (StoreKeys.Costume(Counter), 1));
         CostumeAvailabilityManager(Counter);
+    }
+
+    /// <summary>The stored costume when it is one she owns, else the first.</summary>
+    public int SelectedCostume()
+    {
+        var stored = Store.GetInt(StoreKeys.SelectedCostume);
+        return (uint)stored < (uint)Costumes.Count && StoreKeys.IsCostumeOwned(Store, stored) ? stored : 0;
     }
 
     private void RefreshCostume()

@@ -84,6 +84,7 @@ public sealed partial class MainMenuController : Behaviour
     {
         Time.Scale = 1f;
         FirstRunDefaults.WriteIfFirstRun(Store);
+        Counter = SelectedCostume();
         CostumeDisplay(Counter);
         CostumeNamesManager(Counter);
         CostumeAvailabilityManager(Counter);

@@ -29,6 +29,31 @@ public class CostumePageTests
         Assert.Equal("Crimson Blade", rig.Menu.CostumeNameText.Text);
     }
 
+    [Theory]
+    [InlineData(3, 1, 3)]   // owned: the turntable and the page open on it
+    [InlineData(3, 0, 0)]   // stored but not owned: the first costume
+    [InlineData(42, 1, 0)]  // out of range
+    public void The_opening_page_and_the_costume_page_show_the_stored_selection(int stored, int owned, int shown)
+    {
+        var rig = SceneRig.StartMenu(prepare: s =>
+        {
+            FirstRunDefaults.Write(s);
+            s.SetInt(StoreKeys.SelectedCostume, stored);
+            if (stored < CostumeTable.Count) s.SetInt(StoreKeys.Costume(stored), owned);
+        });
+        Assert.Equal([shown], ShownModels(rig));
+
+        rig.ToCostumes();
+        Assert.Equal(shown, rig.Menu.Counter);
+        Assert.Equal(CostumeTable.Get(shown).Name, rig.Menu.CostumeNameText.Text);
+        // Browsed away and backed out: the opening page shows the selection again.
+        rig.Tap("NextButton");
+        rig.Tap("CostumeBackButton");
+        Assert.Equal([shown], ShownModels(rig));
+        rig.ToCostumes();
+        Assert.Equal(shown, rig.Menu.Counter);
+    }
+
     [Fact]
     public void The_arrow_keys_step_as_the_buttons_do()
     {
