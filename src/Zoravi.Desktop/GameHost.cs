@@ -90,6 +90,8 @@ internal static class GameHost
         var text = new UiFont(() => regular, () => bold);
         renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
         renderer.AddOverlay(new GuiDrawer(text));
+        var notice = new NoticeOverlay(text);
+        renderer.AddOverlay(notice);
         var audio = DesktopAudio.Open(log, SoundBank.Shared);
         try
         {
@@ -124,7 +126,7 @@ internal static class GameHost
                 runSeconds += dt;
 
                 // Read from the frame's input, so a replayed script can use them too.
-                HandleWindowKeys(world, screenshots, input.FullscreenRequested);
+                HandleWindowKeys(world, screenshots, notice, input.FullscreenRequested);
                 frames++;
                 if (frames == 1) log.Info(FirstFrameLine());
                 if (options.Frames is { } limit && frames >= limit) break;
@@ -184,10 +186,11 @@ internal static class GameHost
         catalog.Contains(0) ? new SceneChoice(0, null) : new SceneChoice(null, catalog.All.First().Name);
 
     /// <summary>F9 saves the frame just shown; F11 or Alt+Enter toggles borderless fullscreen. (F3, the frame-rate counter, is a part of every scene.)</summary>
-    private static void HandleWindowKeys(World world, ScreenshotSaver screenshots, bool altEnter)
+    private static void HandleWindowKeys(World world, ScreenshotSaver screenshots, NoticeOverlay notice, bool altEnter)
     {
         var keys = world.Input;
-        if (keys.GetKeyDown(Key.F9)) screenshots.SaveToPictures();
+        if (keys.GetKeyDown(Key.F9))
+            notice.Show(screenshots.SaveToPictures() is { } saved ? $"Saved to {saved}" : "The screenshot could not be saved.", world.Time.RealNow);
         if (keys.GetKeyDown(Key.F11) || altEnter)
         {
             ToggleBorderlessWindowed();

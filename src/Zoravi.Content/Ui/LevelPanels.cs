@@ -203,6 +203,11 @@ public static class LevelPanels
         next.OnClick(level.TutorialNext);
         // Beside the button, towards the card's middle: on its edge it would hide part of the button.
         UiKit.KeyBadgeBeside(next.GameObject, UiKit.Keys(next.GameObject, Key.Enter, Key.Space), onLeft: true);
+        // A player who knows the game goes straight to the level.
+        var skip = UiKit.CardButton(card, "SkipButton", "Skip", new Vector2(0.5f, 1f), new Vector2(-110f, -24f), new Vector2(160f, 66f));
+        skip.GameObject.GetComponent<RectTransform>()!.Pivot = new Vector2(0.5f, 1f);
+        skip.OnClick(level.TutorialSkip);
+        UiKit.KeyBadgeBeside(skip.GameObject, UiKit.Keys(skip.GameObject, Key.Escape), onLeft: true);
         return panel;
     }
 

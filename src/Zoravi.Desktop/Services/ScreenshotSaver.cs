@@ -41,8 +41,8 @@ internal sealed class ScreenshotSaver
     private string? _pictures;
     private bool _picturesResolved;
 
-    /// <summary>F9: a new file in the pictures folder (found once: a relative variable is named in one warning).</summary>
-    public bool SaveToPictures()
+    /// <summary>F9: a new file in the pictures folder (found once: a relative variable is named in one warning); the path written, or null.</summary>
+    public string? SaveToPictures()
     {
         if (!_picturesResolved)
         {
@@ -52,8 +52,9 @@ internal sealed class ScreenshotSaver
             if (ignored.Count > 0)
                 _log.Warning($"Screenshots: {string.Join("; ", ignored)}{(_pictures is null ? "; there is no pictures folder to save into" : "")}.");
         }
-        if (_pictures is null) return false;
-        return SaveTo(PicturesFolder.NewScreenshotPath(_pictures, DateTime.Now, File.Exists));
+        if (_pictures is null) return null;
+        var path = PicturesFolder.NewScreenshotPath(_pictures, DateTime.Now, File.Exists);
+        return SaveTo(path) ? path : null;
     }
 
     private static string? ReadOrNull(string path)

@@ -22,6 +22,15 @@ public sealed partial class MasterController
         PlayStartCutscene();
     }
 
+    /// <summary>Leaves the tutorial from any page, as the last page's next button does.</summary>
+    public void TutorialSkip()
+    {
+        if (TutorialCounter >= TutorialImages.Count) return;
+        if (TutorialImages.Count > 0) TutorialImages[TutorialCounter].SetActive(false);
+        TutorialCounter = TutorialImages.Count - 1;
+        TutorialNext();
+    }
+
     public void TutorialDisplay()
     {
         TutorialImages[TutorialCounter - 1].SetActive(false);

@@ -9,6 +9,27 @@ public sealed class RealLevelOpeningTests
     private static string[] PagesShown(SceneRig rig) =>
         [.. rig.Level.TutorialImages.Where(p => p.ActiveSelf).Select(p => p.SelfAndDescendants().Single(o => o.Name == "Heading").GetComponent<UiText>()!.Text)];
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Skip_or_escape_leaves_the_tutorial_from_its_second_page_and_the_level_starts_without_pausing(bool byKey)
+    {
+        var rig = SceneRig.Start(SceneRig.Meadow);
+        rig.RunToSinceStart(2.0);
+        rig.Tap("NextButton");
+
+        if (byKey) rig.Key(Key.Escape);
+        else rig.Tap("SkipButton");
+
+        Assert.False(rig.Shown("TutorialPanel"));
+        Assert.Empty(PagesShown(rig));
+        Assert.Equal(1f, rig.Scale);
+        Assert.True(rig.Level.StartingCutscene.IsPlaying);
+        // Esc went to the tutorial, not to the pause button under it.
+        rig.Step();
+        Assert.False(rig.Shown("LevelPausePanel"));
+    }
+
     [Fact]
     public void Level_1_opens_its_tutorial_at_two_seconds_and_freezes_the_game_until_the_fourth_page_is_passed()
     {
