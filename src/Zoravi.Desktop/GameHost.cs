@@ -130,7 +130,7 @@ internal static class GameHost
                 frames++;
                 if (frames == 1) log.Info(FirstFrameLine());
                 if (options.Frames is { } limit && frames >= limit) break;
-                if (input.QuitRequested) break;
+                if (input.QuitRequested || world.QuitRequested) break;
             }
             return options.ScreenshotPath is { } path && !screenshots.SaveTo(path) ? 1 : 0;
         }

@@ -90,6 +90,11 @@ public sealed class World
 
     public SystemInfo System { get; set; } = new();
 
+    /// <summary>The game asked to end (the player confirmed quitting); the front end closes after the frame.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public void Quit() => QuitRequested = true;
+
     public bool RethrowExceptions
     {
         get => Lifecycle.Rethrow;

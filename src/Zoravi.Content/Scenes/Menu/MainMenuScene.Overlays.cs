@@ -83,10 +83,14 @@ public static partial class MainMenuScene
                 menu.ShopPanelButtons(0);
             });
         menu.LowCashPanel = lowCash;
+        var quit = Notice(canvas, w, "QuitPanel", IconName.Exit, MainMenuController.QuitQuestion, "Your progress is saved.", out var quitCard, "No");
+        UiKit.Button(w, quitCard, "QuitYesButton", UiKit.Bottom, new Vector2(120f, -24f), new Vector2(200f, 60f), "Yes", Palette.Gold, 26f,
+            pivot: UiKit.Bottom, keys: [Key.Enter, Key.Y]).OnClick(() => menu.QuitButtons(1));
+        menu.QuitPanel = quit;
         menu.NoAdsPanel = Notice(canvas, w, "NoAdsPanel", IconName.Video, "No video right now", "There is no video to watch at the moment. Try again later.", out _);
     }
 
-    private static GameObject Notice(GameObject canvas, ClickSound w, string name, IconName icon, string heading, string body, out GameObject card)
+    private static GameObject Notice(GameObject canvas, ClickSound w, string name, IconName icon, string heading, string body, out GameObject card, string close = "OK")
     {
         var notice = Hidden(UiKit.Cover(canvas, name));
         card = UiKit.Panel(notice, "Card", UiKit.Centre, Vector2.Zero, new Vector2(600f, 340f), Palette.PanelSolid);
@@ -95,9 +99,9 @@ public static partial class MainMenuScene
         UiKit.Label(card, "Heading", UiKit.Top, new Vector2(0f, 104f), new Vector2(540f, 48f), heading, 36f, bold: true, pivot: UiKit.Top);
         UiKit.Label(card, "Body", UiKit.Top, new Vector2(0f, 156f), new Vector2(520f, 70f), body, 24f, Palette.TextMuted, pivot: UiKit.Top);
         var shown = notice;
-        var hasSecond = name == "LowCashPanel";
-        UiKit.Button(w, card, "CloseButton", UiKit.Bottom, new Vector2(hasSecond ? -120f : 0f, -24f), new Vector2(200f, 60f), "OK", Palette.FaceQuiet, 26f,
-            pivot: UiKit.Bottom, keys: Key.Escape).OnClick(() => shown.SetActive(false));
+        var hasSecond = name is "LowCashPanel" or "QuitPanel";
+        UiKit.Button(w, card, "CloseButton", UiKit.Bottom, new Vector2(hasSecond ? -120f : 0f, -24f), new Vector2(200f, 60f), close, Palette.FaceQuiet, 26f,
+            pivot: UiKit.Bottom, keys: name == "QuitPanel" ? [Key.Escape, Key.N] : [Key.Escape]).OnClick(() => shown.SetActive(false));
         return notice;
     }
 

@@ -67,6 +67,9 @@ public static partial class MainMenuScene
             UiKit.Top).OnClick(() => menu.MainMenuPanelButtons(1));
         UiKit.Button(w, column, "DeveloperPageButton", UiKit.Top, new Vector2(142f, smallY), new Vector2(136f, 56f), "More", Palette.FaceQuiet, 22f, IconName.Home,
             UiKit.Top).OnClick(() => menu.MainMenuPanelButtons(3));
+        // Where the other pages have their back button; Esc asks first.
+        UiKit.Button(w, page, "QuitButton", UiKit.TopLeft, new Vector2(24f, 12f), new Vector2(150f, 64f), "Quit", Palette.FaceQuiet, 24f, IconName.Exit,
+            UiKit.TopLeft, Key.Escape).OnClick(() => menu.QuitButtons(0));
         menu.MainMenuPanel = page;
     }
 
