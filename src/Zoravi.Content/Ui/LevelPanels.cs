@@ -156,17 +156,16 @@ public static class LevelPanels
         {
             var button = UiKit.CardButton(card, name, label, Centre, new Vector2(x, y), new Vector2(150f, 62f));
             button.OnClick(() => level.SettingsPanelButtons(index));
-            var flower = UiKit.Node(button.GameObject, name.Replace("Button", "Flower", StringComparison.Ordinal), new Vector2(1f, 0f), new Vector2(12f, -12f), new Vector2(38f, 38f), Centre);
-            UiKit.Image(flower, Palette.Gold, Sprite.Icon(IconName.Check));
-            markers[marker] = flower;
+            markers[marker] = ChosenOption.On(button, name.Replace("Button", "Flower", StringComparison.Ordinal));
         }
 
         Row("Sound", -120f);
-        Option("SoundOffButton", "Off", -60f, -120f, 0, 1);
-        Option("SoundOnButton", "On", 110f, -120f, 1, 0);
+        // On before Off, as on the menu's page.
+        Option("SoundOnButton", "On", -60f, -120f, 1, 0);
+        Option("SoundOffButton", "Off", 110f, -120f, 0, 1);
         Row("Music", -30f);
-        Option("MusicOffButton", "Off", -60f, -30f, 2, 3);
-        Option("MusicOnButton", "On", 110f, -30f, 3, 2);
+        Option("MusicOnButton", "On", -60f, -30f, 3, 2);
+        Option("MusicOffButton", "Off", 110f, -30f, 2, 3);
         Row("Graphics", 60f);
         Option("GraphicsLowButton", "Low", -60f, 60f, 4, 4);
         Option("GraphicsMediumButton", "Medium", 110f, 60f, 5, 5);

@@ -105,7 +105,7 @@ public static partial class MainMenuScene
             alignment: TextAnchor.MiddleLeft, bold: true);
     }
 
-    /// <summary>An option button with its marker, a spinning flower shown while the option is the stored one; returns the marker.</summary>
+    /// <summary>An option button with its marker, shown (the button filled) while the option is the stored one; returns the marker.</summary>
     private static GameObject Option(GameObject card, ClickSound w, string name, string caption, int slot, float y, int slots, Action press)
     {
         const float left = 236f;
@@ -114,9 +114,7 @@ public static partial class MainMenuScene
         var button = UiKit.Button(w, card, name, UiKit.TopLeft, new Vector2(left + slot * (width + 10f), y), new Vector2(width, 64f), caption,
             Palette.FaceQuiet, slots == 3 ? 22f : 26f);
         button.OnClick(press);
-        var flower = UiKit.Icon(button.GameObject, name + "Flower", IconName.Damage, UiKit.TopRight, new Vector2(8f, -8f), 30f, Palette.Gold, UiKit.Centre);
-        flower.GameObject.AddComponent(new FlowerRotation());
-        return flower.GameObject;
+        return ChosenOption.On(button, name + "Flower");
     }
 
     private static void ExtrasPage(GameObject canvas, MainMenuController menu, ClickSound w, IReadOnlyList<SceneEntry> showcases)
