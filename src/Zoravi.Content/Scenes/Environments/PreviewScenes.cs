@@ -32,6 +32,13 @@ public static class PreviewScenes
         catalog.AddNamed(Prefix + "boss", b => BuildBoss(b, fight: true));
         catalog.AddNamed(Prefix + "boss-still", b => BuildBoss(b, fight: false));
         catalog.AddNamed(Prefix + "blink", BuildBlink);
+        foreach (var (name, environment, model, title) in (ReadOnlySpan<(string, Action<SceneBuilder>, Template, string)>)
+            [("tyrant", ShoreEnvironment.Build, ShoreTyrantModel.Template, ShoreTyrantModel.DisplayName), ("sovereign", CitadelEnvironment.Build, CitadelSovereignModel.Template, CitadelSovereignModel.DisplayName)])
+        {
+            catalog.AddNamed(Prefix + name, b => BuildStoryBoss(b, environment, model, title, fight: true, wounded: false));
+            catalog.AddNamed(Prefix + name + "-still", b => BuildStoryBoss(b, environment, model, title, fight: false, wounded: false));
+            catalog.AddNamed(Prefix + name + "-rage", b => BuildStoryBoss(b, environment, model, title, fight: true, wounded: true));
+        }
         catalog.AddNamed(Prefix + "close", b => BuildCharacters(b, new Vector3(1.4f, 1.6f, 3.6f), new Vector3(1.2f, 0.8f, 0f)));
     }
 
@@ -85,6 +92,30 @@ public static class PreviewScenes
         camera.Tag = Camera.MainCameraTag;
         camera.Transform.Position = new Vector3(0f, 6f, 13f);
         camera.Transform.LookAt(new Vector3(0f, 1f, -2f));
+        camera.AddComponent(new Camera { FieldOfView = 55f, Far = 200f });
+    }
+
+    /// <summary>A later boss on its ground with its bar: fighting a heroine who stands still (wounded into its second phase if asked), or alone and idle.</summary>
+    private static void BuildStoryBoss(SceneBuilder b, Action<SceneBuilder> environment, Template model, string title, bool fight, bool wounded)
+    {
+        environment(b);
+        var boss = b.Add(model.Build());
+        boss.Transform.Position = new Vector3(0f, 0f, -3f);
+        boss.Transform.Rotation = PoseMath.Euler(0f, 200f, 0f);
+        if (fight)
+        {
+            var heroine = b.Add(HeroineModel.Template(0).Build());
+            heroine.Transform.Position = new Vector3(1.2f, 0f, 1.6f);
+            heroine.Transform.Rotation = PoseMath.Euler(0f, 20f, 0f);
+            boss.GetComponent<BossBrain>()!.EngageDelay = 0.5f;
+        }
+        if (wounded) boss.AddComponent(new PreviewWound());
+        var canvas = b.Add(UiKit.Canvas("HUD", sortOrder: 0));
+        BossHealthBar.Build(canvas, title, boss.GetComponent<Zoravi.Platform.Character>()!);
+        var camera = b.Create("Main Camera");
+        camera.Tag = Camera.MainCameraTag;
+        camera.Transform.Position = new Vector3(7f, 4.5f, 11f);
+        camera.Transform.LookAt(new Vector3(0f, 1.8f, -1f));
         camera.AddComponent(new Camera { FieldOfView = 55f, Far = 200f });
     }
 
