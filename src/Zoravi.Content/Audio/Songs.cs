@@ -1,11 +1,11 @@
 namespace Zoravi.Content.Audio;
 
 /// <summary>
-/// The game's four music loops, eight bars each: a bright theme for the menu, and three moods
-/// for the levels — adventure (open country), mystery (caves and ruins) and battle (bosses,
-/// the citadel, the arena).
+/// The game's music loops, eight bars each: a bright theme for the menu, three moods for the
+/// early levels and the arena — adventure (open country), mystery (caves and ruins) and battle
+/// (bosses, the arena) — and a loop of its own for each of the later levels (Songs.Later.cs).
 /// </summary>
-public static class Songs
+public static partial class Songs
 {
     public static readonly Song Menu = new("menu", 112f, 8, ["C", "G", "Am", "F", "C", "G", "F", "G"], ComposeMenu);
 

@@ -18,6 +18,15 @@ public sealed class SoundBank
         AdventureMusic = Music(Songs.Adventure);
         MysteryMusic = Music(Songs.Mystery);
         BattleMusic = Music(Songs.Battle);
+        LevelMusic = new Dictionary<int, AudioClip>
+        {
+            [7] = Music(Songs.BatCavern),
+            [8] = Music(Songs.Lanterns),
+            [9] = Music(Songs.Tide),
+            [10] = Music(Songs.Tyrant),
+            [11] = Music(Songs.Sun),
+            [12] = Music(Songs.LastCitadel),
+        };
         ButtonClick = Effect("click", 0.09f, SoundEffects.ButtonClick);
         BasicAttack = Effect("basic-attack", 0.32f, SoundEffects.BasicAttack);
         WarpFire = Effect("warp-fire", 0.95f, SoundEffects.WarpFire);
@@ -75,7 +84,10 @@ public sealed class SoundBank
 
     public AudioClip LevelFailed { get; }
 
-    public IReadOnlyList<AudioClip> Musics => [MenuMusic, AdventureMusic, MysteryMusic, BattleMusic];
+    /// <summary>The later story levels' own loops, by build index.</summary>
+    public IReadOnlyDictionary<int, AudioClip> LevelMusic { get; }
+
+    public IReadOnlyList<AudioClip> Musics => [MenuMusic, AdventureMusic, MysteryMusic, BattleMusic, .. LevelMusic.OrderBy(m => m.Key).Select(m => m.Value)];
 
     public IReadOnlyList<AudioClip> Effects =>
     [
@@ -115,8 +127,9 @@ public sealed class SoundBank
         _ => MusicMood.Adventure,
     };
 
-    /// <summary>The music a scene plays: the menu theme for 0, its level's mood otherwise.</summary>
-    public AudioClip MusicForScene(int buildIndex) => buildIndex == 0 ? MenuMusic : MusicFor(MoodOf(buildIndex));
+    /// <summary>The music a scene plays: the menu theme for 0, a later level's own loop, else its level's mood.</summary>
+    public AudioClip MusicForScene(int buildIndex) =>
+        buildIndex == 0 ? MenuMusic : LevelMusic.TryGetValue(buildIndex, out var own) ? own : MusicFor(MoodOf(buildIndex));
 
     /// <summary>Renders every clip, in parallel, off the caller's thread.</summary>
     public Task RenderAllAsync() => Task.Run(() => Parallel.ForEach(All, c => c.Render()));

@@ -88,7 +88,7 @@ public class SoundBankTests
     }
 
     [Fact]
-    public void The_menu_has_its_theme_every_level_a_loop_of_its_own_and_the_boss_levels_fight()
+    public void The_menu_has_its_theme_the_early_levels_their_moods_and_each_later_level_a_loop_of_its_own()
     {
         var bank = SoundBank.Shared;
         Assert.Same(bank.MenuMusic, bank.MusicForScene(0));
@@ -98,7 +98,11 @@ public class SoundBankTests
             Assert.NotSame(bank.MenuMusic, music);
             Assert.Contains(music, bank.Musics);
         }
-        Assert.All([5, 10, 12, 13], i => Assert.Same(bank.BattleMusic, bank.MusicForScene(i)));
-        Assert.Equal(3, Enumerable.Range(1, 13).Select(bank.MusicForScene).Distinct().Count());
+        Assert.All([5, 13], i => Assert.Same(bank.BattleMusic, bank.MusicForScene(i)));
+        // The early levels share the three moods; each later level has a loop of its own.
+        Assert.Equal(3, Enumerable.Range(1, 6).Append(13).Select(bank.MusicForScene).Distinct().Count());
+        var later = Enumerable.Range(7, 6).Select(bank.MusicForScene).ToList();
+        Assert.Equal(6, later.Distinct().Count());
+        Assert.DoesNotContain(later, m => m == bank.AdventureMusic || m == bank.MysteryMusic || m == bank.BattleMusic);
     }
 }
