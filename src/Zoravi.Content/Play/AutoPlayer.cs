@@ -57,6 +57,26 @@ public sealed class AutoPlayer
     /// <summary>Swings it saw coming and stepped back from.</summary>
     public int Dodges { get; private set; }
 
+    /// <summary>Presses the unlocked abilities too (Force Field, Rock Wave, Bubble Blast, Omega Flame) when an enemy is near.</summary>
+    public bool UsesAbilities { get; set; } = true;
+
+    /// <summary>Steps out of a boss's shown warnings (rings, lanes, marked spots, geysers) and aside from shots flying at her.</summary>
+    public bool DodgesBossAttacks { get; set; } = true;
+
+    /// <summary>On the level-clear panel: closes the ability award and presses Next Level.</summary>
+    public bool GoesOnToTheNextLevel { get; set; }
+
+    /// <summary>She keeps at least this far from a boss that is fighting.</summary>
+    public float BossDistance { get; set; } = 4.8f;
+
+    /// <summary>Boss warnings and shots it saw and stepped out of.</summary>
+    public int BossDodges { get; private set; }
+
+    private readonly List<(Vector3 Centre, float Radius)> _zones = [];
+    private bool _dodging;
+    private bool _warned;
+    private double _dodgeAt;
+
     private bool _wasDead;
 
     /// <summary>Reads the scene and writes the input of the coming frame.</summary>
@@ -107,6 +127,19 @@ public sealed class AutoPlayer
             return true;
         }
         if (level.IsSurvival && AnswerArena(level)) return true;
+        if (GoesOnToTheNextLevel && Shown(level.LevelClearPanel))
+        {
+            LetGoOfStick();
+            // The interstitial after a clear: skipped, or closed once it can be.
+            if (_world.Services.Find<SimulatedAdvertScreen>() is { IsShowing: true } advert)
+            {
+                if (advert.Current is { } shown) TapNamed(shown.GameObject, shown.CanClose ? "Close" : "Skip");
+                return true;
+            }
+            if (Shown(level.AbilityAwardPanel)) TapNamed(level.AbilityAwardPanel!, "CloseAwardButton");
+            else TapNamed(level.LevelClearPanel, "NextLevelButton");
+            return true;
+        }
         if (Shown(level.LevelClearPanel) || Shown(level.LevelFailedPanel) || Shown(level.LevelPausePanel))
         {
             LetGoOfStick();
@@ -120,6 +153,20 @@ public sealed class AutoPlayer
         var me = hero.Transform.Position;
         var target = Closest(me, out var distance);
         var threat = Style == AutoPlayStyle.Fight && StepsBackFromSwings ? Threat(me) : null;
+        if (Style == AutoPlayStyle.Fight && DodgesBossAttacks)
+        {
+            if (Escape(me) is { } escape)
+            {
+                Steer(master, escape);
+                return;
+            }
+            // A warning near her: she holds her attacks, which would root her in place, and stays light on her feet.
+            if (_warned)
+            {
+                LetGoOfStick();
+                return;
+            }
+        }
 
         // A boss's slam ring on the ground: out of it, whatever else is going on.
         if (Style == AutoPlayStyle.Fight && StepsBackFromSwings && SlamUnder(me) is { } ring)
@@ -165,6 +212,16 @@ public sealed class AutoPlayer
             return;
         }
 
+        // A boss is fought from range: she backs off round it as it comes, as a player who has read its reach does.
+        if (Style == AutoPlayStyle.Fight && DodgesBossAttacks && target.GetComponent<BossBrain>() is { IsEngaged: true } && distance < BossDistance)
+        {
+            var away = Flat(me - target.Transform.Position);
+            away = away.LengthSquared() > 1e-4f ? Vector3.Normalize(away) : Vector3.UnitZ;
+            var round = Vector3.Cross(MathUtil.Up, away);
+            Steer(master, Vector3.Normalize(away + round * 0.9f));
+            return;
+        }
+
         if (Style == AutoPlayStyle.Fight && distance > EngageDistance)
         {
             Steer(master, Vector3.Normalize(Flat(target.Transform.Position - me)));
@@ -172,8 +229,65 @@ public sealed class AutoPlayer
         }
         LetGoOfStick();
         if (Ready(master.WarpFireButton) && distance <= WarpFireDistance && Tap(master.WarpFireButton, AbilityFinger)) WarpFirePresses++;
-        else if (distance <= WarpFireDistance && !NearAWarden(me) && UnlockedAndReady(level, master) is { } ability && Tap(ability, AbilityFinger)) AbilityPresses++;
+        else if (UsesAbilities && distance <= WarpFireDistance && !NearAWarden(me) && UnlockedAndReady(level, master) is { } ability && Tap(ability, AbilityFinger)) AbilityPresses++;
         else if (Ready(master.AttackButton) && Tap(master.AttackButton, AttackFinger)) AttackPresses++;
+    }
+
+    /// <summary>
+    /// Where to step when she stands in a boss's shown warning or a shot flies at her: out of the
+    /// warning, away from its centre, or square to the shot. A moment passes before a player reacts.
+    /// </summary>
+    private Vector3? Escape(Vector3 me)
+    {
+        _zones.Clear();
+        _warned = false;
+        foreach (var boss in _world.FindObjectsOfType<BossBrain>())
+        {
+            boss.DangerZones(_zones);
+            // A boss winding up near her: she holds her attacks and watches for where it lands.
+            if (boss.IsAttacking && Flat(boss.Transform.Position - me).LengthSquared() < 16f * 16f) _warned = true;
+        }
+        foreach (var geyser in _world.FindObjectsOfType<Geyser>())
+            if (!geyser.HasErupted) _zones.Add((geyser.Transform.Position, TideEffects.GeyserRadius + 0.6f));
+        Vector3? away = null;
+        foreach (var (centre, radius) in _zones)
+        {
+            var off = Flat(me - centre);
+            if (off.LengthSquared() < (radius + 2.5f) * (radius + 2.5f)) _warned = true;
+            if (off.LengthSquared() >= radius * radius) continue;
+            away = off.LengthSquared() > 1e-4f ? Vector3.Normalize(off) : Vector3.UnitX;
+            break;
+        }
+        if (away is null)
+        {
+            foreach (var body in _world.FindObjectsOfType<Rigidbody>())
+            {
+                var shot = body.GameObject;
+                if (shot.GetComponent<RK_DamageInflictorNew>() is null && shot.GetComponent<MeleeWeapon>() is null) continue;
+                var v = Flat(body.Velocity);
+                var to = Flat(me - shot.Transform.Position);
+                if (v.LengthSquared() < 1f || to.LengthSquared() > 196f || Vector3.Dot(v, to) <= 0f) continue;
+                _warned = true;
+                // Coming at her within a body's width: step square to its path.
+                var along = Vector3.Normalize(v);
+                var miss = to - along * Vector3.Dot(to, along);
+                if (miss.LengthSquared() > 1.8f * 1.8f) continue;
+                away = miss.LengthSquared() > 1e-4f ? Vector3.Normalize(miss) : Vector3.Cross(along, MathUtil.Up);
+                break;
+            }
+        }
+        if (away is null)
+        {
+            _dodging = false;
+            return null;
+        }
+        if (!_dodging)
+        {
+            _dodging = true;
+            BossDodges++;
+            _dodgeAt = _world.Time.Now + _random.Range(0.12f, 0.22f);
+        }
+        return _world.Time.Now >= _dodgeAt ? away : null;
     }
 
     /// <summary>

@@ -151,6 +151,14 @@ public abstract class BossBrain : Behaviour
     {
     }
 
+    /// <summary>
+    /// The ground its shown warnings cover right now (rings, lanes, marked spots), as circles:
+    /// what a player reads to know where not to stand.
+    /// </summary>
+    public virtual void DangerZones(List<(Vector3 Centre, float Radius)> into)
+    {
+    }
+
     protected float LengthOf(string state)
     {
         foreach (var s in Animator.Controller!.Layers[0].States)

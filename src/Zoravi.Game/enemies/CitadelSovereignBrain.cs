@@ -31,9 +31,9 @@ public sealed class CitadelSovereignBrain : BossBrain
     public int SecondPhaseOrbs = 5;
 
     /// <summary>Degrees between the orbs of a fan.</summary>
-    public float FanSpread = 16f;
+    public float FanSpread = 22f;
 
-    public float OrbSpeed = 11f;
+    public float OrbSpeed = 9f;
 
     /// <summary>Orbs in the ring a second-phase landing throws.</summary>
     public int LandingRing = 8;
@@ -160,6 +160,13 @@ public sealed class CitadelSovereignBrain : BossBrain
             var a = i * MathF.Tau / LandingRing;
             Fire(landed + new Vector3(0f, 1f, 0f), new Vector3(MathF.Sin(a), 0f, MathF.Cos(a)));
         }
+    }
+
+    public override void DangerZones(List<(Vector3 Centre, float Radius)> into)
+    {
+        if (Character.IsDead) return;
+        if (SweepTelegraph.ActiveSelf) into.Add((SweepTelegraph.Transform.Position, SweepTelegraph.Transform.LocalScale.X / 2f + 0.3f));
+        if (LeapTelegraph.ActiveSelf) into.Add((LeapTelegraph.Transform.Position, LeapTelegraph.Transform.LocalScale.X / 2f + 0.4f));
     }
 
     private void Fire(Vector3 from, Vector3 direction)

@@ -155,6 +155,18 @@ public sealed class ShoreTyrantBrain : BossBrain
         if (BurstEffect is not null) Instantiate(BurstEffect, Transform.Position, Quaternion.Identity);
     }
 
+    public override void DangerZones(List<(Vector3 Centre, float Radius)> into)
+    {
+        if (Character.IsDead) return;
+        var state = Animator.IsInTransition(0) ? Animator.GetNextState(0) : Animator.GetCurrentState(0);
+        // The claws spread wide over the ground they will close on.
+        if (state.IsName(SnapState) && state.Progress < SnapImpactAt + 0.05f) into.Add((SnapWeapon.Transform.Position, SnapWeapon.GetComponent<SphereCollider>()!.Radius + 0.6f));
+        // The whole ring it will fill, not only what has grown of it yet.
+        if (BurstTelegraph.ActiveSelf) into.Add((Transform.Position, _burstScale.X / 2f + 0.4f));
+        if (ChargeTelegraph.ActiveSelf || ChargeWeapon.ActiveSelf)
+            for (var d = 1f; d <= 13f; d += 2f) into.Add((Transform.Position + _chargeDirection * d, 2.2f));
+    }
+
     private void ThrowGeysers(Vector3 target)
     {
         if (GeyserPrefab is null) return;

@@ -21,8 +21,8 @@ public static class CitadelSovereignModel
     public const float SweepRadius = 3.3f;
     public const float SlamRadius = 3.2f;
 
-    public const int SweepDamage = 40;
-    public const int SlamDamage = 45;
+    public const int SweepDamage = 35;
+    public const int SlamDamage = 40;
 
     private static readonly Color Plate = Color.FromHex("#2F2B3D");
     private static readonly Color PlateLight = Color.FromHex("#4A4560");

@@ -25,9 +25,9 @@ public static class ShoreTyrantModel
     /// <summary>Length of the lane a charge runs.</summary>
     public const float ChargeLane = 12f;
 
-    public const int SnapDamage = 35;
-    public const int ChargeDamage = 45;
-    public const int BurstDamage = 40;
+    public const int SnapDamage = 30;
+    public const int ChargeDamage = 40;
+    public const int BurstDamage = 35;
 
     private static readonly Color Hide = Color.FromHex("#4E8C86");
     private static readonly Color HideDark = Color.FromHex("#3A6A68");

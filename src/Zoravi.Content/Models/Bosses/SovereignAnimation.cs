@@ -12,8 +12,8 @@ public static class SovereignAnimation
     public const string EmotionState = "Emotion";
     public const string DeathState = "Death";
     public const string DeadBool = "IsDead";
-    public const float SweepSeconds = 1.7f;
-    public const float SweepImpactAt = 0.55f;
+    public const float SweepSeconds = 2.2f;
+    public const float SweepImpactAt = 0.6f;
     public const float OrbsSeconds = 1.8f;
     public const float ReleaseAt = 0.5f;
     public const float LeapSeconds = 2.6f;

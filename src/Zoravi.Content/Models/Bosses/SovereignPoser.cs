@@ -112,7 +112,7 @@ public sealed class SovereignPoser : Behaviour
             case CitadelSovereignBrain.SweepState:
             {
                 var draw = PoseMath.Smooth(0f, 0.45f, p);
-                var cut = PoseMath.Smooth(0.48f, SovereignAnimation.SweepImpactAt + 0.05f, p);
+                var cut = PoseMath.Smooth(SovereignAnimation.SweepImpactAt - 0.07f, SovereignAnimation.SweepImpactAt + 0.05f, p);
                 var recover = PoseMath.Smooth(0.78f, 1f, p);
                 var k = 1f - recover;
                 return (new BodyPose

@@ -12,8 +12,8 @@ public static class TyrantAnimation
     public const string EmotionState = "Emotion";
     public const string DeathState = "Death";
     public const string DeadBool = "IsDead";
-    public const float SnapSeconds = 1.5f;
-    public const float SnapImpactAt = 0.5f;
+    public const float SnapSeconds = 1.8f;
+    public const float SnapImpactAt = 0.55f;
     public const float ChargeSeconds = 2.6f;
     public const float BurstSeconds = 2.3f;
     public const float BurstImpactAt = 0.6f;

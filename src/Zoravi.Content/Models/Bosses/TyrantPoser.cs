@@ -115,7 +115,7 @@ public sealed class TyrantPoser : Behaviour
             case ShoreTyrantBrain.SnapState:
             {
                 var wide = PoseMath.Smooth(0f, 0.35f, p);
-                var strike = PoseMath.Smooth(0.43f, TyrantAnimation.SnapImpactAt, p);
+                var strike = PoseMath.Smooth(TyrantAnimation.SnapImpactAt - 0.07f, TyrantAnimation.SnapImpactAt, p);
                 var recover = PoseMath.Smooth(0.75f, 1f, p);
                 var k = 1f - recover;
                 return (new BodyPose
