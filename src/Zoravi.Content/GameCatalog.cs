@@ -16,6 +16,12 @@ public static class GameCatalog
         catalog.Add(Level4Scene.Index, LevelTable.Get(Level4Scene.Index).Title, Level4Scene.Build);
         catalog.Add(Level5Scene.Index, LevelTable.Get(Level5Scene.Index).Title, Level5Scene.Build);
         catalog.Add(Level6Scene.Index, LevelTable.Get(Level6Scene.Index).Title, Level6Scene.Build);
+        catalog.Add(Level7Scene.Index, LevelTable.Get(Level7Scene.Index).Title, Level7Scene.Build);
+        catalog.Add(Level8Scene.Index, LevelTable.Get(Level8Scene.Index).Title, Level8Scene.Build);
+        catalog.Add(Level9Scene.Index, LevelTable.Get(Level9Scene.Index).Title, Level9Scene.Build);
+        catalog.Add(Level10Scene.Index, LevelTable.Get(Level10Scene.Index).Title, Level10Scene.Build);
+        catalog.Add(Level11Scene.Index, LevelTable.Get(Level11Scene.Index).Title, Level11Scene.Build);
+        catalog.Add(Level12Scene.Index, LevelTable.Get(Level12Scene.Index).Title, Level12Scene.Build);
         catalog.AddNamed(MeadowEnvironment.Name, MeadowEnvironment.Build);
         catalog.AddNamed(ForestEnvironment.Name, ForestEnvironment.Build);
         catalog.AddNamed(CanyonEnvironment.Name, CanyonEnvironment.Build);

@@ -9,4 +9,10 @@ public sealed record BossPlacement(Template Model, string Name, Vector3 Position
 {
     /// <summary>Radius of the wall ring round the fight, centred between her stage and the boss.</summary>
     public float WallRadius { get; init; } = 15f;
+
+    /// <summary>The entrance's last line: how to fight it.</summary>
+    public string Hint { get; init; } = "Step out of its slam ring, dodge the boulders!";
+
+    /// <summary>Seconds into the entrance at which the scene calls the level's ChangeEnvColor (the light turns red); null for none.</summary>
+    public float? RedLightAt { get; init; }
 }

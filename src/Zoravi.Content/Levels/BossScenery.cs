@@ -33,6 +33,7 @@ public static class BossScenery
         var centre = (placement.Position + stage.Position) / 2f;
         level.BossWall = Wall(b, centre, placement.WallRadius);
         level.BossCutscene = Entrance(b, placement, boss.Transform, stage);
+        if (placement.RedLightAt is { } red) level.BossCutscene.Events.Add(new CutsceneEvent(red, nameof(MasterController.ChangeEnvColor), level.ChangeEnvColor));
         level.BossEndingCutscene = Ending(b, level, placement, boss.Transform);
 
         var character = boss.GetComponent<Character>()
@@ -78,7 +79,7 @@ public static class BossScenery
         cutscene.Shots.Add(new CutsceneShot(3.6f, EntranceSeconds - 3.6f, ByHer(3f, 4.4f, 8.5f), ByHer(0f, 1.6f, -4f), ByHer(0f, 3.25f, 5.7f), ByHer(0f, 1.4f, 0f), 55f) { Anchor = stage });
         cutscene.Captions.Add(new CutsceneCaption(0.2f, 1.6f, "The ground shakes..."));
         cutscene.Captions.Add(new CutsceneCaption(1.6f, 3.8f, placement.Name, IsTitle: true));
-        cutscene.Captions.Add(new CutsceneCaption(3.6f, EntranceSeconds, "Step out of its slam ring, dodge the boulders!"));
+        cutscene.Captions.Add(new CutsceneCaption(3.6f, EntranceSeconds, placement.Hint));
         return cutscene;
     }
 
