@@ -47,6 +47,17 @@ public abstract class BossBrain : Behaviour
 
     public bool IsSecondPhase { get; private set; }
 
+    /// <summary>In one of its attacks (not standing or walking): a wind-up a player reads.</summary>
+    public bool IsAttacking
+    {
+        get
+        {
+            if (Character is null || Character.IsDead || !IsEngaged) return false;
+            var state = Animator.IsInTransition(0) ? Animator.GetNextState(0) : Animator.GetCurrentState(0);
+            return !state.IsName(IdleState) && !state.IsName(WalkState) && Attacks > 0;
+        }
+    }
+
     /// <summary>Raised once, as the second phase begins.</summary>
     public event Action? OnSecondPhase;
 

@@ -7,13 +7,14 @@ namespace Zoravi.Content;
 /// <summary>The Citadel Sovereign's effects: its dark orbs and the blast of its landing.</summary>
 public static class SovereignEffects
 {
-    public const float OrbCore = 0.12f;
+    public const float OrbRadius = 0.35f;
+    public const int OrbDamage = 25;
     public const float OrbLifetime = 3f;
 
     private static readonly Color Dark = Color.FromHex("#B76CFF");
     private static readonly Color Core = Color.FromHex("#F4E4FF");
 
-    /// <summary>A violet orb with a dark heart and a trail, on a body with no gravity; its sweep dealer hurts her hit volume; scenery stops it and it bursts.</summary>
+    /// <summary>A violet orb with a dark heart and a trail, on a body with no gravity; it hurts her hit volume once as it passes.</summary>
     public static Template Orb { get; } = new("Dark Orb", BuildOrb);
 
     /// <summary>A ring of violet fire and flying stones where it lands.</summary>
@@ -25,10 +26,11 @@ public static class SovereignEffects
         EffectKit.Glow("Halo", Shapes.SmallBall, Dark * 0.7f, Vector3.Zero, 0.75f, root.Transform);
         Primitive.Create("Heart", Shapes.SmallBall, Paint.Glow(Color.FromHex("#3A1060"), 0.4f), Vector3.Zero, new Vector3(0.35f), root.Transform);
         EffectKit.Glow("Spark", Shapes.SmallBall, Core * 0.8f, new Vector3(0f, 0f, -0.1f), 0.18f, root.Transform);
-        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = OrbCore });
+        // Slow enough to be dodged, so a plain trigger meets her at every step of its flight.
+        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = OrbRadius });
         root.AddComponent(new Rigidbody { UseGravity = false });
-        root.AddComponent(new RK_DamageInflictorNew { layerMask = GameLayers.Mask(GameLayers.Default, GameLayers.PlayerHitVolume) });
-        root.AddComponent(new BoulderFlight { Lifetime = OrbLifetime, BreakPrefab = ImpactEffects.Bat });
+        root.AddComponent(new MeleeWeapon { Damage = OrbDamage, TargetTag = GameTags.PlayerHitVolume });
+        root.AddComponent(new SelfDestruct { selfdestruct_in = OrbLifetime });
         EffectKit.Emitter("Trail", root.Transform, new ParticleSystem
         {
             Looping = true,

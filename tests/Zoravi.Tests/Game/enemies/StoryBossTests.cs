@@ -86,7 +86,7 @@ public sealed class StoryBossTests
             "tyrant charge" => (ShoreTyrantModel.Template, new Vector3(0f, 0f, 10f), ShoreTyrantBrain.ChargeState, ShoreTyrantModel.ChargeDamage),
             "tyrant burst" => (ShoreTyrantModel.Template, new Vector3(0f, 0f, 4.5f), ShoreTyrantBrain.BurstState, ShoreTyrantModel.BurstDamage),
             "sovereign sweep" => (CitadelSovereignModel.Template, new Vector3(0f, 0f, 2.5f), CitadelSovereignBrain.SweepState, CitadelSovereignModel.SweepDamage),
-            "sovereign orbs" => (CitadelSovereignModel.Template, new Vector3(0f, 0f, 7f), CitadelSovereignBrain.OrbsState, RK_DamageInflictor.FixedDamage),
+            "sovereign orbs" => (CitadelSovereignModel.Template, new Vector3(0f, 0f, 7f), CitadelSovereignBrain.OrbsState, SovereignEffects.OrbDamage),
             _ => (CitadelSovereignModel.Template, new Vector3(0f, 0f, 13f), CitadelSovereignBrain.LeapState, CitadelSovereignModel.SlamDamage),
         };
         var f = Arena(model, at);
