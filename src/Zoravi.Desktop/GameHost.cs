@@ -151,6 +151,7 @@ internal static class GameHost
         new(world, world.Random.Seed, style == DesktopAutoPlayStyle.Snipe ? AutoPlayStyle.StandAndSnipe : AutoPlayStyle.Fight)
         {
             StepsBackFromSwings = style == DesktopAutoPlayStyle.Fight,
+            DodgesBossAttacks = style == DesktopAutoPlayStyle.Fight,
             ReviveWhenDown = true,
         };
 

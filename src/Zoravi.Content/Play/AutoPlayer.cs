@@ -61,7 +61,7 @@ public sealed class AutoPlayer
     public bool UsesAbilities { get; set; } = true;
 
     /// <summary>Steps out of a boss's shown warnings (rings, lanes, marked spots, geysers) and aside from shots flying at her.</summary>
-    public bool DodgesBossAttacks { get; set; } = true;
+    public bool DodgesBossAttacks { get; set; }
 
     /// <summary>On the level-clear panel: closes the ability award and presses Next Level.</summary>
     public bool GoesOnToTheNextLevel { get; set; }

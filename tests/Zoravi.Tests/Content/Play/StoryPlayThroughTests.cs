@@ -16,7 +16,7 @@ public sealed class StoryPlayThroughTests(ITestOutputHelper output)
     public void The_automatic_player_clears_the_story_from_level_1_to_12_and_unlocks_every_ability()
     {
         var r = SceneRig.Start(1);
-        var player = new AutoPlayer(r.World, seed: 1) { UsesAbilities = true, GoesOnToTheNextLevel = true, ReviveWhenDown = true };
+        var player = new AutoPlayer(r.World, seed: 1) { UsesAbilities = true, DodgesBossAttacks = true, GoesOnToTheNextLevel = true, ReviveWhenDown = true };
         var played = new List<string>();
         var index = r.World.Scenes.ActiveIndex;
         var startedAt = r.Now;
