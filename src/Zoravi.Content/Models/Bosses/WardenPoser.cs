@@ -6,45 +6,11 @@ namespace Zoravi.Content;
 /// telegraph, brought down at the impact) and the throw (the boulder hoisted overhead, hurled at
 /// the release), and a slow fall onto its back.
 /// </summary>
-public sealed class WardenPoser : Behaviour
+public sealed class WardenPoser : FigurePoser
 {
-    private readonly FigureRig _rig = new();
-    private Animator? _animator;
+    protected override Vector3 FallPivot => new(0f, 0f, 0.6f);
 
-    public Transform? Body;
-    public Transform? Head;
-    public Transform? ArmLeft;
-    public Transform? ArmRight;
-    public Transform? LegLeft;
-    public Transform? LegRight;
-
-    public BodyPose LastPose { get; private set; }
-
-    protected override void OnCreate()
-    {
-        _rig.Body = Body;
-        _rig.Head = Head;
-        _rig.ArmLeft = ArmLeft;
-        _rig.ArmRight = ArmRight;
-        _rig.LegLeft = LegLeft;
-        _rig.LegRight = LegRight;
-        _rig.FallPivot = new Vector3(0f, 0f, 0.6f);
-        _rig.Capture();
-        _animator = GetComponent<Animator>();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (_animator is not { Controller: not null, LayerCount: > 1 } a) return;
-        var breath = PoseMath.Wave(a.GetCurrentState(1).Progress);
-        var layer = a.GetLayerPose(0);
-        var pose = Pose(layer.Current, breath);
-        if (layer.InTransition) pose = BodyPose.Lerp(pose, Pose(layer.Next, breath), layer.Blend);
-        _rig.Apply(pose);
-        LastPose = pose;
-    }
-
-    private static BodyPose Pose(in AnimatorStateInfo state, float breath)
+    protected override BodyPose Pose(in AnimatorStateInfo state, float breath)
     {
         var p = state.Progress;
         var s = PoseMath.Wave(p);

@@ -4,52 +4,28 @@ namespace Zoravi.Content;
 /// Moves the captive: downcast and holding the bars while caged, then jumping for joy with both
 /// arms waving once freed; the fox tail wags and the scarf's end flutters all the while.
 /// </summary>
-public sealed class PipPoser : Behaviour
+public sealed class PipPoser : FigurePoser
 {
-    private readonly FigureRig _rig = new();
-    private Animator? _animator;
     private Vector3 _scarfRest;
     private Quaternion _tailRest;
     private Quaternion _scarfTailRest;
 
-    public Transform? Body;
-    public Transform? Head;
     public Transform Scarf = null!;
     public Transform ScarfTail = null!;
     public Transform Tail = null!;
-    public Transform? ArmLeft;
-    public Transform? ArmRight;
-    public Transform? LegLeft;
-    public Transform? LegRight;
 
-    public BodyPose LastPose { get; private set; }
+    protected override Vector3 FallPivot => Vector3.Zero;
 
     protected override void OnCreate()
     {
-        _rig.Body = Body;
-        _rig.Head = Head;
-        _rig.ArmLeft = ArmLeft;
-        _rig.ArmRight = ArmRight;
-        _rig.LegLeft = LegLeft;
-        _rig.LegRight = LegRight;
-        _rig.FallPivot = Vector3.Zero;
-        _rig.Capture();
+        base.OnCreate();
         _scarfRest = Scarf.LocalPosition;
         _tailRest = Tail.LocalRotation;
         _scarfTailRest = ScarfTail.LocalRotation;
-        _animator = GetComponent<Animator>();
     }
 
-    protected override void OnLateUpdate()
+    protected override void AfterPose(Animator animator, in AnimatorLayerPose layer, in BodyPose pose)
     {
-        if (_animator is not { Controller: not null, LayerCount: > 1 } a) return;
-        var breath = PoseMath.Wave(a.GetCurrentState(1).Progress);
-        var layer = a.GetLayerPose(0);
-        var pose = Pose(layer.Current, breath);
-        if (layer.InTransition) pose = BodyPose.Lerp(pose, Pose(layer.Next, breath), layer.Blend);
-        _rig.Apply(pose);
-        LastPose = pose;
-
         var happy = layer.Current.IsName(Zoravi.Game.NPCmanager.HappyState) || layer.Next.IsName(Zoravi.Game.NPCmanager.HappyState);
         var wag = PoseMath.Wave((float)(Time.Now * (happy ? 2.5 : 0.7) % 1.0));
         Tail.LocalRotation = PoseMath.Euler(0f, (happy ? 35f : 12f) * wag, 0f) * _tailRest;
@@ -57,7 +33,7 @@ public sealed class PipPoser : Behaviour
         Scarf.LocalPosition = _scarfRest + new Vector3(0f, pose.Bob + pose.Lift, 0f);
     }
 
-    private static BodyPose Pose(in AnimatorStateInfo state, float breath)
+    protected override BodyPose Pose(in AnimatorStateInfo state, float breath)
     {
         var p = state.Progress;
         if (state.IsName(Zoravi.Game.NPCmanager.HappyState))

@@ -5,47 +5,26 @@ namespace Zoravi.Content;
 /// flinch, a slump when it dies; and, while the blink plays, squeezes the figure to a thin spark
 /// up to the jump and lets it spring back after.
 /// </summary>
-public sealed class BlinkerPoser : Behaviour
+public sealed class BlinkerPoser : FigurePoser
 {
-    private readonly FigureRig _rig = new();
-    private Animator? _animator;
     private Vector3 _figureScale;
 
     public Transform Figure = null!;
-    public Transform? Body;
-    public Transform? Head;
-    public Transform? ArmLeft;
-    public Transform? ArmRight;
-    public Transform? LegLeft;
-    public Transform? LegRight;
 
-    public BodyPose LastPose { get; private set; }
+    protected override Vector3 FallPivot => new(0f, 0f, 0.2f);
+
+    // The hover layer sits above the blink's.
+    protected override int BreathLayer => 2;
 
     protected override void OnCreate()
     {
-        _rig.Body = Body;
-        _rig.Head = Head;
-        _rig.ArmLeft = ArmLeft;
-        _rig.ArmRight = ArmRight;
-        _rig.LegLeft = LegLeft;
-        _rig.LegRight = LegRight;
-        _rig.FallPivot = new Vector3(0f, 0f, 0.2f);
-        _rig.Capture();
+        base.OnCreate();
         _figureScale = Figure.LocalScale;
-        _animator = GetComponent<Animator>();
     }
 
-    protected override void OnLateUpdate()
+    protected override void AfterPose(Animator animator, in AnimatorLayerPose layer, in BodyPose pose)
     {
-        if (_animator is not { Controller: not null, LayerCount: > 2 } a) return;
-        var hover = PoseMath.Wave(a.GetCurrentState(2).Progress);
-        var layer = a.GetLayerPose(0);
-        var pose = Pose(layer.Current, hover);
-        if (layer.InTransition) pose = BodyPose.Lerp(pose, Pose(layer.Next, hover), layer.Blend);
-        _rig.Apply(pose);
-        LastPose = pose;
-
-        var blink = a.GetCurrentState(BlinkerAnimation.BlinkLayer);
+        var blink = animator.GetCurrentState(BlinkerAnimation.BlinkLayer);
         Figure.LocalScale = blink.IsName(Zoravi.Game.BlinkerBrain.BlinkState) ? _figureScale * Squeeze(blink.Progress) : _figureScale;
     }
 
@@ -64,7 +43,7 @@ public sealed class BlinkerPoser : Behaviour
         return new Vector3(w, 1.5f - 0.5f * back, w);
     }
 
-    private static BodyPose Pose(in AnimatorStateInfo state, float hover)
+    protected override BodyPose Pose(in AnimatorStateInfo state, float hover)
     {
         var p = state.Progress;
         var s = PoseMath.Wave(p);

@@ -5,45 +5,11 @@ namespace Zoravi.Content;
 /// run, the overhead club swing (its downswing matches the weapon's hit window), a stagger and a
 /// fall backwards when it dies.
 /// </summary>
-public sealed class MeleePoser : Behaviour
+public sealed class MeleePoser : FigurePoser
 {
-    private readonly FigureRig _rig = new();
-    private Animator? _animator;
+    protected override Vector3 FallPivot => new(0f, 0f, 0.3f);
 
-    public Transform? Body;
-    public Transform? Head;
-    public Transform? ArmLeft;
-    public Transform? ArmRight;
-    public Transform? LegLeft;
-    public Transform? LegRight;
-
-    public BodyPose LastPose { get; private set; }
-
-    protected override void OnCreate()
-    {
-        _rig.Body = Body;
-        _rig.Head = Head;
-        _rig.ArmLeft = ArmLeft;
-        _rig.ArmRight = ArmRight;
-        _rig.LegLeft = LegLeft;
-        _rig.LegRight = LegRight;
-        _rig.FallPivot = new Vector3(0f, 0f, 0.3f);
-        _rig.Capture();
-        _animator = GetComponent<Animator>();
-    }
-
-    protected override void OnLateUpdate()
-    {
-        if (_animator is not { Controller: not null, LayerCount: > 1 } a) return;
-        var breath = PoseMath.Wave(a.GetCurrentState(1).Progress);
-        var layer = a.GetLayerPose(0);
-        var pose = Pose(layer.Current, breath);
-        if (layer.InTransition) pose = BodyPose.Lerp(pose, Pose(layer.Next, breath), layer.Blend);
-        _rig.Apply(pose);
-        LastPose = pose;
-    }
-
-    private static BodyPose Pose(in AnimatorStateInfo state, float breath)
+    protected override BodyPose Pose(in AnimatorStateInfo state, float breath)
     {
         var p = state.Progress;
         var s = PoseMath.Wave(p);
