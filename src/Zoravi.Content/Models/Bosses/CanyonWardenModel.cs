@@ -22,6 +22,9 @@ public static class CanyonWardenModel
 
     public const float SlamRadius = 2.4f;
 
+    /// <summary>Seconds it rests after each attack: the openings in which she hits back.</summary>
+    public const float AttackRest = 1.8f;
+
     private static readonly Color Hide = Color.FromHex("#A87A5C");
     private static readonly Color HideDark = Color.FromHex("#7E5A44");
     private static readonly Color Stone = Color.FromHex("#8E96A3");
@@ -126,6 +129,7 @@ public static class CanyonWardenModel
             TelegraphRadius = SlamRadius,
             SlamImpactAt = WardenAnimation.SlamImpactAt,
             SlamEffect = BossEffects.SlamShockwave,
+            Recovery = AttackRest,
             HeldBoulder = held,
             BoulderPrefab = BossEffects.Boulder,
         });

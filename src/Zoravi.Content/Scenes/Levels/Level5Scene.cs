@@ -24,9 +24,7 @@ public static class Level5Scene
             stage.Melee(new Vector3(-11.5f, 0f, -3.5f), 140f);
             stage.Melee(new Vector3(-9f, 0f, -4f), 160f);
             stage.Melee(new Vector3(10f, 0f, -8f), 210f);
-            stage.Melee(new Vector3(11.5f, 0f, -9.5f), 220f);
             stage.Melee(new Vector3(0f, 0f, -13f), 180f);
-            stage.Melee(new Vector3(1.5f, 0f, -14.5f), 190f);
         })
         {
             // She faces the arch to the north with the Warden before her.
