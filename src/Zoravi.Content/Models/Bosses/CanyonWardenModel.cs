@@ -23,7 +23,10 @@ public static class CanyonWardenModel
     public const float SlamRadius = 2.4f;
 
     /// <summary>Seconds it rests after each attack: the openings in which she hits back.</summary>
-    public const float AttackRest = 1.8f;
+    public const float AttackRest = 2f;
+
+    /// <summary>Metres per second of its thrown boulder: fast, but a side-step seen in time clears it.</summary>
+    public const float BoulderSpeed = 14f;
 
     private static readonly Color Hide = Color.FromHex("#A87A5C");
     private static readonly Color HideDark = Color.FromHex("#7E5A44");
@@ -130,6 +133,7 @@ public static class CanyonWardenModel
             SlamImpactAt = WardenAnimation.SlamImpactAt,
             SlamEffect = BossEffects.SlamShockwave,
             Recovery = AttackRest,
+            BoulderSpeed = BoulderSpeed,
             HeldBoulder = held,
             BoulderPrefab = BossEffects.Boulder,
         });

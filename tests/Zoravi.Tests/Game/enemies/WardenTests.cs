@@ -92,7 +92,7 @@ public sealed class WardenTests
         }
         var boulder = f.Brain.LastBoulder!;
         Assert.False(f.Brain.HeldBoulder.ActiveSelf);
-        Assert.True(boulder.GetComponent<Rigidbody>()!.Velocity.Length() > 15f);
+        Assert.Equal(CanyonWardenModel.BoulderSpeed, boulder.GetComponent<Rigidbody>()!.Velocity.Length(), 2);
         if (sideStep) f.Hero.Transform.Position += new Vector3(3f, 0f, 0f);
 
         f.T.RunFor(1.5f);
