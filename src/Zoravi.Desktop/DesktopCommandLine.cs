@@ -69,6 +69,7 @@ public static class DesktopCommandLine
             var text = r.GetValueOrDefault<string>();
             if (text is not null && ParseAutoPlayStyle(text) is null) r.AddError($"--autoplay-style must be fight, novice or snipe, not '{text}'.");
         });
+        var perfLog = new Option<string>("--perf-log") { Description = "Write one CSV row a frame (times of its parts, draw calls, triangles, allocations, collections, memory) to this file.", HelpName = "FILE" };
         var quality = new Option<string>("--quality") { Description = "Graphics quality to start with: Low, Medium or High (or 0-2).", HelpName = "LEVEL" };
 
         width.Validators.Add(r => InRange(r, MinWidth, MaxSide));
@@ -93,6 +94,11 @@ public static class DesktopCommandLine
             var path = r.GetValueOrDefault<string>();
             if (path is not null && ScreenshotPathProblem(path) is { } problem) r.AddError(problem);
         });
+        perfLog.Validators.Add(r =>
+        {
+            var path = r.GetValueOrDefault<string>();
+            if (path is not null && OutputFileProblem("--perf-log", path, "perf.csv") is { } problem) r.AddError(problem);
+        });
         quality.Validators.Add(r =>
         {
             var text = r.GetValueOrDefault<string>();
@@ -107,7 +113,7 @@ public static class DesktopCommandLine
 
         var root = new RootCommand("Zoravi: a costumed heroine against waves of enemies.")
         {
-            scene, dataDir, seed, width, height, fullscreen, offline, frames, screenshot, input, quality, autoplay, autoplayStyle, fixedStep,
+            scene, dataDir, seed, width, height, fullscreen, offline, frames, screenshot, input, quality, autoplay, autoplayStyle, fixedStep, perfLog,
         };
         root.SetAction(result => run(new DesktopOptions
         {
@@ -125,6 +131,7 @@ public static class DesktopCommandLine
             AutoPlay = result.GetValue(autoplay) || result.GetValue(autoplayStyle) is not null,
             AutoPlayStyle = result.GetValue(autoplayStyle) is { } style ? ParseAutoPlayStyle(style)!.Value : DesktopAutoPlayStyle.Fight,
             FixedStep = result.GetValue(fixedStep),
+            PerfLogPath = result.GetValue(perfLog),
         }));
         return root;
     }
@@ -140,20 +147,23 @@ public static class DesktopCommandLine
     }
 
     /// <summary>Why a screenshot could not be written at <paramref name="path"/>, found before the run rather than after it.</summary>
-    public static string? ScreenshotPathProblem(string path)
+    public static string? ScreenshotPathProblem(string path) => OutputFileProblem("--screenshot", path, "shot.png");
+
+    /// <summary>Why the file an option writes could not be written at <paramref name="path"/>, found before the run rather than after it.</summary>
+    public static string? OutputFileProblem(string option, string path, string exampleName)
     {
         ArgumentNullException.ThrowIfNull(path);
-        if (string.IsNullOrWhiteSpace(path)) return "--screenshot needs a file name, not an empty one.";
+        if (string.IsNullOrWhiteSpace(path)) return $"{option} needs a file name, not an empty one.";
         if (Path.EndsInDirectorySeparator(path) || FileKinds.Of(path) == FileKind.Directory)
-            return $"--screenshot '{path}' is a folder; give a file name such as {Path.Combine(path, "shot.png")}.";
-        if (FileKinds.Of(path) == FileKind.Special) return $"--screenshot '{path}' is not a regular file.";
+            return $"{option} '{path}' is a folder; give a file name such as {Path.Combine(path, exampleName)}.";
+        if (FileKinds.Of(path) == FileKind.Special) return $"{option} '{path}' is not a regular file.";
         // The nearest part of the folder that exists must be a folder, so the rest can be created.
         var folder = Path.GetDirectoryName(Path.GetFullPath(path));
         while (!string.IsNullOrEmpty(folder))
         {
             var kind = FileKinds.Of(folder);
             if (kind == FileKind.Directory) return null;
-            if (kind != FileKind.Missing) return $"--screenshot '{path}' cannot be written: '{folder}' is not a folder.";
+            if (kind != FileKind.Missing) return $"{option} '{path}' cannot be written: '{folder}' is not a folder.";
             folder = Path.GetDirectoryName(folder);
         }
         return null;

@@ -40,6 +40,9 @@ public sealed record DesktopOptions
     /// <summary>Every frame advances the game by exactly 1/60 s, whatever the real frame took.</summary>
     public bool FixedStep { get; init; }
 
+    /// <summary>Where to write the frame log (one CSV row a frame); null writes none.</summary>
+    public string? PerfLogPath { get; init; }
+
     /// <summary>A graphics level to start at (0 lowest); null keeps the stored one.</summary>
     public int? Quality { get; init; }
 }

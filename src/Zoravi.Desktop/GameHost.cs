@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Zoravi.Content;
 using Zoravi.Content.Audio;
 using Zoravi.Desktop.Audio;
@@ -107,8 +108,10 @@ internal static class GameHost
             var targetFps = int.MinValue;
             var frames = 0;
             var runSeconds = 0.0;
+            using var perfLog = options.PerfLogPath is { } perfPath ? new PerfLog(perfPath) : null;
             while (!WindowShouldClose())
             {
+                var frameStarted = Stopwatch.GetTimestamp();
                 if (world.Time.TargetFrameRate != targetFps)
                 {
                     targetFps = world.Time.TargetFrameRate;
@@ -117,8 +120,15 @@ internal static class GameHost
                 var dt = options.FixedStep ? 1f / 60f : GetFrameTime();
                 input.Poll(world.Input, Letterbox.Fit(GetScreenWidth(), GetScreenHeight()), runSeconds, frames + 1);
                 autoPlayer?.BeforeFrame();
+                var updateStarted = Stopwatch.GetTimestamp();
                 world.Update(dt);
+                var updated = Stopwatch.GetTimestamp();
+                DrawCounts.Reset();
                 renderer.Draw(world);
+                var simulation = Stopwatch.GetElapsedTime(updateStarted, updated).TotalSeconds;
+                world.Render.LastFrame = new FrameReport(DrawCounts.Calls, DrawCounts.Triangles, simulation * 1000.0, renderer.LastSubmitSeconds * 1000.0);
+                perfLog?.Write(frames + 1, Stopwatch.GetElapsedTime(frameStarted, updateStarted).TotalSeconds, simulation,
+                    renderer.LastSubmitSeconds, renderer.LastPresentSeconds, DrawCounts.Calls, DrawCounts.Triangles);
                 world.EndFrame();
                 // In the background the game goes quiet (a level also pauses itself, see the HUD).
                 audio.Muted = !world.Input.Focused;

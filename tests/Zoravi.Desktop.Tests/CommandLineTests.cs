@@ -23,7 +23,7 @@ public sealed class CommandLineTests
         File.WriteAllText(script, "1 quit\n");
 
         var (exit, o) = Parse("--scene", "2", "--data-dir", dir.Path, "--seed", "42", "--width", "800", "--height", "600",
-            "--fullscreen", "--offline", "--frames", "90", "--screenshot", dir.File("s.png"), "--input", script, "--quality", "high");
+            "--fullscreen", "--offline", "--frames", "90", "--screenshot", dir.File("s.png"), "--input", script, "--quality", "high", "--perf-log", dir.File("perf.csv"));
 
         Assert.Equal(0, exit);
         Assert.NotNull(o);
@@ -31,6 +31,7 @@ public sealed class CommandLineTests
         Assert.Equal((dir.Path, 42, 800, 600), (o.DataDirectory, o.Seed, o.Width, o.Height));
         Assert.True(o.Fullscreen && o.Offline);
         Assert.Equal((90, dir.File("s.png"), script, 2), (o.Frames, o.ScreenshotPath, o.InputScriptPath, o.Quality));
+        Assert.Equal(dir.File("perf.csv"), o.PerfLogPath);
     }
 
     [Fact]
@@ -62,6 +63,9 @@ public sealed class CommandLineTests
     [InlineData("--screenshot", "")]
     [InlineData("--screenshot", "{folder}")]
     [InlineData("--screenshot", "{file}/shot.png")]
+    [InlineData("--perf-log", "")]
+    [InlineData("--perf-log", "{folder}")]
+    [InlineData("--perf-log", "{file}/perf.csv")]
     [InlineData("--input", "{folder}")]
     [InlineData("--input", "{bad script}")]
     [InlineData("--data-dir", "")]

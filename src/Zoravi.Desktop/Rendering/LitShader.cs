@@ -67,6 +67,7 @@ internal sealed unsafe class LitShader : IDisposable
         }
         _material.Maps[(int)Rl.MaterialMapIndex.Albedo].Color = color;
         DrawMesh(mesh, _material, world.ToRaylibMatrix());
+        DrawCounts.Add(1, mesh.TriangleCount);
     }
 
     private const int CullFront = 0;

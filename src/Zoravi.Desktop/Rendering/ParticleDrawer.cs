@@ -69,6 +69,7 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         var ahead = system.DrawAhead;
 
         Rl.Rlgl.SetTexture(sprite.Id);
+        var before = LastParticleCount;
         foreach (ref readonly var p in system.Particles)
         {
             var position = p.Position + p.Velocity * ahead;
@@ -99,6 +100,8 @@ internal sealed unsafe class ParticleDrawer : IDisposable
             }
             LastParticleCount++;
         }
+        // A texture change sends the batch: one draw per system, two triangles a quad.
+        if (LastParticleCount > before) DrawCounts.Add(1, 2L * (LastParticleCount - before));
     }
 
     /// <summary>A quad centred at <paramref name="centre"/>, half-extents along the two axes; the sprite's u runs along x.</summary>

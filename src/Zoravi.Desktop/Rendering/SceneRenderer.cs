@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using static Raylib_cs.Raylib;
 using Rl = Raylib_cs;
 
@@ -55,10 +56,17 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Meshes drawn in the last frame, after culling.</summary>
     public int LastDrawCount { get; private set; }
 
+    /// <summary>Seconds the last frame took to submit its drawing, up to the present.</summary>
+    public double LastSubmitSeconds { get; private set; }
+
+    /// <summary>Seconds the last frame's present took, with the wait for the asked frame rate.</summary>
+    public double LastPresentSeconds { get; private set; }
+
     public void AddOverlay(IOverlayDrawer overlay) => _overlays.Add(overlay);
 
     public void Draw(World world)
     {
+        var started = Stopwatch.GetTimestamp();
         var letterbox = Letterbox.Fit(GetScreenWidth(), GetScreenHeight());
         var preset = world.Quality.Preset;
         foreach (var overlay in _overlays) overlay.PrepareOverlay(world);
@@ -96,7 +104,10 @@ internal sealed unsafe class SceneRenderer : IDisposable
             EndMode2D();
             EndScissorMode();
         }
+        var submitted = Stopwatch.GetTimestamp();
         EndDrawing();
+        LastSubmitSeconds = Stopwatch.GetElapsedTime(started, submitted).TotalSeconds;
+        LastPresentSeconds = Stopwatch.GetElapsedTime(submitted).TotalSeconds;
         _capture.FrameFinished();
         _meshes.EndFrame();
     }

@@ -42,6 +42,7 @@ internal sealed unsafe class SkyDome : IDisposable
         // The far plane's depth is 1, which the usual test (less) would reject.
         OpenGl.DepthFunc(OpenGl.GL_LEQUAL);
         DrawMesh(sphere, _material, world.ToRaylibMatrix());
+        DrawCounts.Add(1, sphere.TriangleCount);
         OpenGl.DepthFunc(OpenGl.GL_LESS);
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();

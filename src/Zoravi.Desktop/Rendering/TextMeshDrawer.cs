@@ -8,12 +8,15 @@ internal sealed unsafe class TextMeshDrawer
 {
     private readonly Func<Rl.Font> _font;
 
+    private static int _quads;
+
     public TextMeshDrawer(Func<Rl.Font> font) => _font = font;
 
     public void Draw(RenderSettings settings, in CameraView view, Frustum frustum, Func<float, float> fogAt)
     {
         if (settings.Texts.Count == 0) return;
         var font = _font();
+        _quads = 0;
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableDepthMask();
         Rl.Rlgl.DisableBackfaceCulling();
@@ -49,6 +52,8 @@ internal sealed unsafe class TextMeshDrawer
             Emit(font, text, origin, right, up, size, text.Color.ToRaylib(fade));
         }
         Rl.Rlgl.DrawRenderBatchActive();
+        // All glyphs share the font's texture: one batch, two triangles a glyph.
+        if (_quads > 0) DrawCounts.Add(1, 2L * _quads);
         Rl.Rlgl.SetTexture(0);
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
@@ -110,6 +115,7 @@ internal sealed unsafe class TextMeshDrawer
     /// <summary>One textured quad whose top-left corner is <paramref name="topLeft"/>, spanning right and down.</summary>
     private static void Quad(Rl.Texture2D texture, Rl.Rectangle rec, Vector3 topLeft, Vector3 across, Vector3 down, Rl.Color color)
     {
+        _quads++;
         Rl.Rlgl.CheckRenderBatchLimit(4);
         var u0 = rec.X / texture.Width;
         var v0 = rec.Y / texture.Height;

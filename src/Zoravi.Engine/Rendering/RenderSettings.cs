@@ -54,6 +54,9 @@ public sealed class RenderSettings
 
     public Color EffectiveFogColor => Current.EffectiveFogColor;
 
+    /// <summary>The front end's figures of the last frame it drew; default until one is drawn.</summary>
+    public FrameReport LastFrame { get; set; }
+
     /// <summary>A playing cutscene's shot; drawn in place of the main camera while set.</summary>
     public CameraView? CameraOverride { get; set; }
 

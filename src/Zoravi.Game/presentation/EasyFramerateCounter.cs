@@ -117,8 +117,12 @@ public sealed class EasyFramerateCounter : Behaviour
         if (FramerateCounterText is null) return;
         var tag = fps < targetFrameRate ? Below : fps == targetFrameRate ? On : Above;
         FramerateCounterText.Text = text + "FPS: " + tag + Number(fps) + "</color> AVG: " + tag + Number(averageFps)
-            + "</color>\nMAX: " + tag + Number(maxFps) + "</color> MIN: " + tag + Number(minFps) + "</color>";
+            + "</color>\nMAX: " + tag + Number(maxFps) + "</color> MIN: " + tag + Number(minFps) + "</color>" + FrameLine(World.Render.LastFrame);
     }
+
+    /// <summary>Our own line under the counter: the drawn frame's draw calls and its simulation/draw split; none where nothing draws.</summary>
+    public static string FrameLine(FrameReport frame) => frame.DrawCalls == 0 ? "" : string.Create(CultureInfo.InvariantCulture,
+        $"\nDRAWS: {frame.DrawCalls} TRIS: {frame.Triangles} SIM: {frame.SimulationMilliseconds:0.00} ms DRAW: {frame.DrawMilliseconds:0.00} ms");
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
 }

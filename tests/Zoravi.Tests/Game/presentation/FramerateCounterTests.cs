@@ -74,6 +74,20 @@ public class FramerateCounterTests
     }
 
     [Fact]
+    public void A_drawn_frame_adds_a_line_of_its_draw_calls_and_its_simulation_and_draw_times_after_the_rates()
+    {
+        var (t, counter, text) = Counter(c => (c.PcSpecs, c.QualitySpecs) = (false, false));
+        t.Step();
+        counter.Display("", 31);
+        var rates = text.Text;
+
+        t.World.Render.LastFrame = new FrameReport(87, 45_210, 1.234, 6.5);
+        counter.Display("", 31);
+
+        Assert.Equal(rates + "\nDRAWS: 87 TRIS: 45210 SIM: 1.23 ms DRAW: 6.50 ms", text.Text);
+    }
+
+    [Fact]
     public void The_first_sample_reads_ten_times_the_rate_then_approaches_it_and_max_and_min_wait_for_their_samples()
     {
         var (t, counter, _) = Counter();
