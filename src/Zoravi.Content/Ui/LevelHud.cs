@@ -42,7 +42,7 @@ public static class LevelHud
 
         // The basic attack in the corner, the five abilities fanned round it, 1 at the bottom to 5 at the top.
         var attack = AttackButton(gameUiObject, "AttackButton", IconName.Attack, Color.FromHex("#FF5FB0"), BottomRight, new Vector2(-45f, -45f), AttackSize,
-            zoravi.PlayerBasicAttack, () => zoravi.BasicAttackWaitTimeValue, Key.J, Key.Space);
+            zoravi.PlayerBasicAttack, () => zoravi.BasicAttackWaitTimeValue, [Key.J, Key.Space], badgeUnder: true);
         var attackCentre = new Vector2(-45f - AttackSize / 2f, -45f - AttackSize / 2f);
         Vector2 Fan(int slot)
         {
@@ -62,19 +62,23 @@ public static class LevelHud
         var pause = UiKit.HudButton(gameUiObject, "PauseButton", IconName.Pause, TopRight, new Vector2(-24f, 24f), 76f, Palette.Shade);
         pause.OnClick(level.LevelPaused);
         pause.GameObject.AddComponent(new FocusPause { Button = pause });
-        UiKit.KeyBadge(pause.GameObject, UiKit.Keys(pause.GameObject, Key.Escape, Key.P), BottomCentre);
+        // Under the round buttons, inside the canvas: on their edge the captions hid the icons.
+        UiKit.KeyBadgeUnder(pause.GameObject, UiKit.Keys(pause.GameObject, Key.Escape, Key.P), HudInset(76f));
 
         var cameraLock = UiKit.HudButton(gameUiObject, "CameraLockButton", IconName.CameraUnlocked, TopRight, new Vector2(-120f, 28f), 68f, Palette.Shade);
         cameraLock.OnClick(level.LockCamera);
-        UiKit.KeyBadge(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, Key.C), BottomCentre);
+        UiKit.KeyBadgeUnder(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, Key.C), HudInset(68f));
 
         var cameraZoom = UiKit.HudButton(gameUiObject, "CameraZoomButton", IconName.ZoomIn, TopRight, new Vector2(-210f, 28f), 68f, Palette.Shade);
         cameraZoom.OnClick(level.ZoomCamera);
-        UiKit.KeyBadge(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, Key.Z), BottomCentre);
+        UiKit.KeyBadgeUnder(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, Key.Z), HudInset(68f));
 
         return new LevelHudParts(canvas, gameUi, joystickObject, stick, attack, warpFire, forceField, rockWave, bubbleBlast, omegaFlame,
             covers, avatar, pause.GameObject, cameraLock.GameObject, cameraZoom.GameObject);
     }
+
+    /// <summary>From a HUD button's icon to just below its disc (the icon sits inset in the disc).</summary>
+    private static float HudInset(float size) => size * 0.14f + 4f;
 
     private static (GameObject, Joystick) Joystick(GameObject parent)
     {
@@ -125,7 +129,7 @@ public static class LevelHud
     /// is the cooldown overlay, which so lies over the icon while the button cools.
     /// </summary>
     private static GameObject AttackButton(GameObject parent, string name, IconName icon, Color color, Vector2 anchor, Vector2 position, float size,
-        Action press, Func<float> waitTime, params Key[] keys)
+        Action press, Func<float> waitTime, Key[] keys, bool badgeUnder = false)
     {
         var slot = UiKit.Node(parent, name.Replace("Button", " Slot", StringComparison.Ordinal), anchor, position, new Vector2(size, size));
         UiKit.Image(slot, color, Sprite.RoundedPanel(size / 2f));
@@ -139,14 +143,16 @@ public static class LevelHud
         button.AddComponent(new PointerEvents()).OnDown(press);
         // First child of the button: the controller's cooldown finds it at ZoraviController.CooldownOverlayChild.
         Overlay(button, size, waitTime);
-        UiKit.KeyBadge(button, UiKit.Keys(button, keys), BottomRight);
+        // The big button's long caption goes under it: at its corner it ran off the canvas's right edge.
+        if (badgeUnder) UiKit.KeyBadgeUnder(button, UiKit.Keys(button, keys));
+        else UiKit.KeyBadge(button, UiKit.Keys(button, keys), BottomRight);
         button.AddComponent(new CoolingPress { Overlay = button.Transform.GetChild(0).GameObject });
         return button;
     }
 
     private static GameObject AbilityButton(GameObject parent, string name, IconName icon, Color color, Vector2 position, Action press, Func<float> waitTime, Key key, List<GameObject> covers)
     {
-        var button = AttackButton(parent, name, icon, color, BottomRight, position, AbilitySize, press, waitTime, key);
+        var button = AttackButton(parent, name, icon, color, BottomRight, position, AbilitySize, press, waitTime, [key]);
         // A sibling after the button, so it lies on top and takes the finger and the key from it.
         var cover = UiKit.Node(parent, $"Cover{covers.Count + 1}", BottomRight, position, new Vector2(AbilitySize, AbilitySize));
         UiKit.Image(cover, Palette.Night.WithAlpha(0.78f), Sprite.RoundedPanel(AbilitySize / 2f), catchesPointer: true);

@@ -200,6 +200,9 @@ public static class UiKit
         ? Badge(control, binding, Left, new Vector2(-12f, 0f), Right)
         : Badge(control, binding, Right, new Vector2(12f, 0f), Left);
 
+    /// <summary>The key caption just under a control, <paramref name="gap"/> below its edge, clear of its face.</summary>
+    public static UiText KeyBadgeUnder(GameObject control, UiKeyBinding binding, float gap = 4f) => Badge(control, binding, Bottom, new Vector2(0f, gap), Top);
+
     private static UiText Badge(GameObject control, UiKeyBinding binding, Vector2 anchor, Vector2 position, Vector2 pivot)
     {
         var label = binding.Label;
