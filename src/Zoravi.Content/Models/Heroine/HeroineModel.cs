@@ -147,12 +147,15 @@ public static class HeroineModel
 
     private static Transform[] BuildHead(Transform head, CostumeLook look)
     {
-        Part("Face", Shapes.Ball, Paint.Skin, new Vector3(0f, 0.27f, 0f), new Vector3(0.56f), head);
+        // A little light of its own: away from the sun the face stays skin, not flat grey.
+        Part("Face", Shapes.Ball, Paint.Skin, new Vector3(0f, 0.27f, 0f), new Vector3(0.56f), head, glow: true, glowStrength: FaceLightFloor);
         var eyes = new Transform[2];
         for (var i = 0; i < 2; i++)
         {
             var side = i == 0 ? -1f : 1f;
-            var eye = Joint(i == 0 ? "EyeLeft" : "EyeRight", head, new Vector3(0.11f * side, 0.24f, -0.245f));
+            // Set into the face and turned with its curve, so the rims stay inside the head's outline.
+            var eye = Joint(i == 0 ? "EyeLeft" : "EyeRight", head, new Vector3(0.11f * side, 0.24f, -0.242f));
+            eye.LocalRotation = PoseMath.Euler(0f, -20f * side, 0f);
             Part("Iris", Shapes.SmallBall, look.EyeColor, Vector3.Zero, new Vector3(0.105f, 0.15f, 0.05f), eye, unlit: true);
             Part("Pupil", Shapes.SmallBall, Paint.Ink, new Vector3(0f, -0.01f, -0.014f), new Vector3(0.06f, 0.09f, 0.035f), eye, unlit: true);
             Part("Shine", Shapes.SmallBall, Paint.Shine, new Vector3(-0.022f * side, 0.035f, -0.026f), new Vector3(0.04f), eye, unlit: true);
@@ -415,9 +418,13 @@ public static class HeroineModel
         return point;
     }
 
-    private static void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool unlit = false, bool glow = false)
+    /// <summary>The face's own light, as a share of its colour.</summary>
+    public const float FaceLightFloor = 0.12f;
+
+    private static void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool unlit = false, bool glow = false,
+        float glowStrength = 0.6f)
     {
-        var material = unlit ? Paint.Unlit(color) : glow ? Paint.Glow(color) : Paint.Toon(color);
+        var material = unlit ? Paint.Unlit(color) : glow ? Paint.Glow(color, glowStrength) : Paint.Toon(color);
         var part = Primitive.Create(name, mesh, material, position, scale, parent);
         if (rotation is { } r) part.Transform.LocalRotation = r;
     }
