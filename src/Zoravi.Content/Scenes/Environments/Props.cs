@@ -71,8 +71,13 @@ public static class Props
     }
 
     /// <summary>A flat patch of a different ground colour (a path, a clearing).</summary>
-    public static void Patch(Scenery s, Vector3 centre, float radius, Color color) =>
-        s.Piece(Shapes.Tube, centre + new Vector3(0f, 0.01f, 0f), new Vector3(radius * 2f, 0.02f, radius * 2f * s.Next(0.7f, 1f)), color, PoseMath.Euler(0f, s.Next(0f, 180f), 0f));
+    public static void Patch(Scenery s, Vector3 centre, float radius, Color color)
+    {
+        // Clear of the ground, and each at its own height (read from its size, so the scenery's
+        // random draws stay as they were): overlapping tops at one height flickered in dashes.
+        var top = 0.025f + (radius * 7.31f - MathF.Floor(radius * 7.31f)) * 0.02f;
+        s.Piece(Shapes.Tube, centre + new Vector3(0f, top / 2f, 0f), new Vector3(radius * 2f, top, radius * 2f * s.Next(0.7f, 1f)), color, PoseMath.Euler(0f, s.Next(0f, 180f), 0f));
+    }
 
     /// <summary>A short wooden fence section, for the meadow's edge.</summary>
     public static void FenceSection(Scenery s, Vector3 from, Vector3 to, Color wood)
