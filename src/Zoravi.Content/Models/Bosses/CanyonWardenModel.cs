@@ -1,6 +1,7 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
+using static Zoravi.Content.FigureParts;
 
 namespace Zoravi.Content;
 
@@ -114,13 +115,7 @@ public static class CanyonWardenModel
         EffectKit.Trigger(slamWeapon, new SphereCollider { Radius = SlamRadius });
         slamWeapon.AddComponent(new RK_DamageInflictor());
 
-        var hitVolume = new GameObject("HitVolume", root)
-        {
-            Tag = GameTags.EnemyHitVolume,
-            Layer = GameLayers.EnemyHitVolume,
-        };
-        hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 1.15f, Height = 3.9f, Center = new Vector3(0f, 1.95f, 0f) });
-        hitVolume.AddComponent(new RK_DamageReciever());
+        FigureParts.HitVolume(root.Transform, new CapsuleCollider { IsTrigger = true, Radius = 1.15f, Height = 3.9f, Center = new Vector3(0f, 1.95f, 0f) });
 
         root.AddComponent(new CharacterMotor { Radius = 1f, Height = Height, Center = new Vector3(0f, Height / 2f, 0f) });
         root.AddComponent(new EnemyCharacter { UseMeleeBrain = false, MaxHealth = BaseHealth, HitTrigger = "", DeadBool = WardenAnimation.DeadBool });
@@ -162,19 +157,7 @@ public static class CanyonWardenModel
             return hip;
         }
 
-        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false)
-        {
-            var part = Primitive.Create(name, mesh, glow ? Paint.Glow(color, 0.6f) : Paint.Toon(color), position, scale, parent);
-            if (rotation is { } r) part.Transform.LocalRotation = r;
-            renderers.Add(part.GetComponent<MeshRenderer>()!);
-        }
-    }
-
-    private static Transform Joint(string name, Transform parent, Vector3 position)
-    {
-        var joint = new GameObject(name);
-        joint.Transform.SetParent(parent, worldPositionStays: false);
-        joint.Transform.LocalPosition = position;
-        return joint.Transform;
+        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false) =>
+            FigureParts.Part(renderers, name, mesh, glow ? Paint.Glow(color, 0.6f) : Paint.Toon(color), position, scale, parent, rotation);
     }
 }

@@ -1,6 +1,7 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
+using static Zoravi.Content.FigureParts;
 
 namespace Zoravi.Content;
 
@@ -49,14 +50,7 @@ public static class BatModel
         mouth.Transform.SetParent(body, worldPositionStays: false);
         mouth.Transform.LocalPosition = new Vector3(0f, -0.05f, -0.38f);
 
-        var hitVolume = new GameObject("HitVolume")
-        {
-            Tag = GameTags.EnemyHitVolume,
-            Layer = GameLayers.EnemyHitVolume,
-        };
-        hitVolume.Transform.SetParent(body, worldPositionStays: false);
-        hitVolume.AddComponent(new SphereCollider { IsTrigger = true, Radius = 0.62f });
-        hitVolume.AddComponent(new RK_DamageReciever());
+        FigureParts.HitVolume(body, new SphereCollider { IsTrigger = true, Radius = 0.62f });
 
         var bar = HealthBarModel.Build(root.Transform, new Vector3(0f, HoverHeight + 0.75f, 0f), 0.9f, out var fill);
 
@@ -88,19 +82,7 @@ public static class BatModel
             return wing;
         }
 
-        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false)
-        {
-            var part = Primitive.Create(name, mesh, glow ? Paint.Glow(color, 0.9f) : Paint.Toon(color), position, scale, parent);
-            if (rotation is { } r) part.Transform.LocalRotation = r;
-            renderers.Add(part.GetComponent<MeshRenderer>()!);
-        }
-    }
-
-    private static Transform Joint(string name, Transform parent, Vector3 position)
-    {
-        var joint = new GameObject(name);
-        joint.Transform.SetParent(parent, worldPositionStays: false);
-        joint.Transform.LocalPosition = position;
-        return joint.Transform;
+        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false) =>
+            FigureParts.Part(renderers, name, mesh, glow ? Paint.Glow(color, 0.9f) : Paint.Toon(color), position, scale, parent, rotation);
     }
 }

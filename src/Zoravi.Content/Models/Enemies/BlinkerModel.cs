@@ -1,6 +1,7 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
+using static Zoravi.Content.FigureParts;
 
 namespace Zoravi.Content;
 
@@ -78,13 +79,7 @@ public static class BlinkerModel
         var legLeft = Leg("LegLeft", -1f);
         var legRight = Leg("LegRight", 1f);
 
-        var hitVolume = new GameObject("HitVolume", root)
-        {
-            Tag = GameTags.EnemyHitVolume,
-            Layer = GameLayers.EnemyHitVolume,
-        };
-        hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.5f, Height = 2f, Center = new Vector3(0f, 1f, 0f) });
-        hitVolume.AddComponent(new RK_DamageReciever());
+        FigureParts.HitVolume(root.Transform, new CapsuleCollider { IsTrigger = true, Radius = 0.5f, Height = 2f, Center = new Vector3(0f, 1f, 0f) });
 
         var bar = HealthBarModel.Build(root.Transform, new Vector3(0f, 2.35f, 0f), 0.8f, out var fill);
 
@@ -130,12 +125,8 @@ public static class BlinkerModel
             return hip;
         }
 
-        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false)
-        {
-            var part = Primitive.Create(name, mesh, glow ? Paint.Glow(color, 0.5f) : Paint.Toon(color), position, scale, parent);
-            if (rotation is { } r) part.Transform.LocalRotation = r;
-            renderers.Add(part.GetComponent<MeshRenderer>()!);
-        }
+        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false) =>
+            FigureParts.Part(renderers, name, mesh, glow ? Paint.Glow(color, 0.5f) : Paint.Toon(color), position, scale, parent, rotation);
     }
 
     /// <summary>A violet flash where the teleporter leaves and where it lands.</summary>
@@ -167,13 +158,5 @@ public static class BlinkerModel
         }));
         root.AddComponent(new SelfDestruct { selfdestruct_in = 0.9f });
         return root;
-    }
-
-    private static Transform Joint(string name, Transform parent, Vector3 position)
-    {
-        var joint = new GameObject(name);
-        joint.Transform.SetParent(parent, worldPositionStays: false);
-        joint.Transform.LocalPosition = position;
-        return joint.Transform;
     }
 }

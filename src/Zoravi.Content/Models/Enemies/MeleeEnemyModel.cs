@@ -1,6 +1,7 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
+using static Zoravi.Content.FigureParts;
 
 namespace Zoravi.Content;
 
@@ -89,13 +90,7 @@ public static class MeleeEnemyModel
         var legLeft = Leg("LegLeft", body, -1f);
         var legRight = Leg("LegRight", body, 1f);
 
-        var hitVolume = new GameObject("HitVolume", root)
-        {
-            Tag = GameTags.EnemyHitVolume,
-            Layer = GameLayers.EnemyHitVolume,
-        };
-        hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 0.62f, Height = 2.05f, Center = new Vector3(0f, 1.02f, 0f) });
-        hitVolume.AddComponent(new RK_DamageReciever());
+        FigureParts.HitVolume(root.Transform, new CapsuleCollider { IsTrigger = true, Radius = 0.62f, Height = 2.05f, Center = new Vector3(0f, 1.02f, 0f) });
 
         var bar = HealthBarModel.Build(root.Transform, new Vector3(0f, 2.25f, 0f), 0.9f, out var fill);
 
@@ -146,19 +141,7 @@ public static class MeleeEnemyModel
             return hip;
         }
 
-        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false)
-        {
-            var part = Primitive.Create(name, mesh, glow ? Paint.Glow(color, 0.8f) : Paint.Toon(color), position, scale, parent);
-            if (rotation is { } r) part.Transform.LocalRotation = r;
-            renderers.Add(part.GetComponent<MeshRenderer>()!);
-        }
-    }
-
-    private static Transform Joint(string name, Transform parent, Vector3 position)
-    {
-        var joint = new GameObject(name);
-        joint.Transform.SetParent(parent, worldPositionStays: false);
-        joint.Transform.LocalPosition = position;
-        return joint.Transform;
+        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false) =>
+            FigureParts.Part(renderers, name, mesh, glow ? Paint.Glow(color, 0.8f) : Paint.Toon(color), position, scale, parent, rotation);
     }
 }
