@@ -53,6 +53,7 @@ public sealed class WardenBrain : BossBrain
         SecondPhaseBelow = 0f;
     }
 
+    /// <summary>The flying part (its body) of the last boulder thrown.</summary>
     public GameObject? LastBoulder { get; private set; }
 
     protected override float KeepDistance => SlamReach * 0.8f;
@@ -118,8 +119,10 @@ public sealed class WardenBrain : BossBrain
         HeldBoulder.SetActive(false);
         var boulder = Instantiate(BoulderPrefab, from, Transform.Rotation);
         if (!Aiming.AimAt(boulder.Transform, Target)) boulder.Transform.Rotation = Transform.Rotation;
-        if (boulder.GetComponent<Rigidbody>() is { } body) body.Velocity = boulder.Transform.Forward * BoulderSpeed;
-        LastBoulder = boulder;
+        // The flying body may sit below the effect's root, which holds the effect's settings.
+        var body = boulder.GetComponentInChildren<Rigidbody>();
+        if (body is not null) body.Velocity = boulder.Transform.Forward * BoulderSpeed;
+        LastBoulder = body?.GameObject ?? boulder;
     }
 
     /// <summary>The ring grows from nothing to full size exactly at the impact.</summary>

@@ -1,5 +1,6 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
+using Zoravi.Platform;
 
 namespace Zoravi.Content;
 
@@ -20,6 +21,12 @@ public static class BossEffects
 
     /// <summary>Seconds a boulder flies before it crumbles on its own.</summary>
     public const float BoulderLifetime = 2.5f;
+
+    /// <summary>Seconds the ended boulder's dust trail has to fade before the effect goes.</summary>
+    public const float BoulderFadeSeconds = 0.6f;
+
+    /// <summary>The flying part of the boulder: its body, sweep dealer and rock.</summary>
+    public const string BoulderCoreName = "Core";
 
     private static GameObject BuildShockwave()
     {
@@ -61,19 +68,24 @@ public static class BossEffects
 
     private static GameObject BuildBoulder()
     {
+        // The effect's settings sit two levels above the flying core, where its dealer looks for
+        // them: a hit on her, scenery or its time ends the whole effect through them.
         var root = EffectKit.Root("Boulder");
-        var rock = new GameObject("Rock", root);
+        root.AddComponent(new EffectSettings { DeactivateTimeDelay = BoulderFadeSeconds });
+        var flight = new GameObject("Flight", root) { Layer = root.Layer };
+        var core = new GameObject(BoulderCoreName, flight) { Layer = root.Layer };
+        var rock = new GameObject("Rock", core);
         rock.AddComponent(new Spinner { DegreesPerSecond = new Vector3(-540f, 40f, 0f) });
         Primitive.Create("Stone", Shapes.SmallBall, Paint.Toon(Color.FromHex("#9C7B5E")), Vector3.Zero, new Vector3(1f, 0.9f, 0.95f), rock.Transform);
         Primitive.Create("Lump", Shapes.SmallBall, Paint.Toon(Color.FromHex("#85664C")), new Vector3(0.28f, 0.22f, -0.2f), new Vector3(0.55f), rock.Transform);
         Primitive.Create("Crack", Shapes.SmallBall, Paint.Glow(Color.FromHex("#FF8A2A"), 0.7f), new Vector3(-0.2f, 0.1f, -0.38f), new Vector3(0.25f, 0.12f, 0.1f), rock.Transform);
         // A small core: the sweep dealer tests each step's path only when the step is longer than it is.
-        root.AddComponent(new SphereCollider { IsTrigger = true, Radius = BoulderCore });
-        root.AddComponent(new Rigidbody { UseGravity = false });
+        core.AddComponent(new SphereCollider { IsTrigger = true, Radius = BoulderCore });
+        core.AddComponent(new Rigidbody { UseGravity = false });
         // Her hit volume and the scenery only: it flies through other enemies.
-        root.AddComponent(new RK_DamageInflictorNew { layerMask = GameLayers.Mask(GameLayers.Default, GameLayers.PlayerHitVolume) });
-        root.AddComponent(new BoulderFlight { Lifetime = BoulderLifetime, BreakPrefab = ImpactEffects.Rock });
-        EffectKit.Emitter("Dust Trail", root.Transform, new ParticleSystem
+        core.AddComponent(new RK_DamageInflictorNew { IsDeactivate = true, layerMask = GameLayers.Mask(GameLayers.Default, GameLayers.PlayerHitVolume) });
+        core.AddComponent(new BoulderFlight { Lifetime = BoulderLifetime, BreakPrefab = ImpactEffects.Rock, Rock = rock });
+        EffectKit.Emitter("Dust Trail", core.Transform, new ParticleSystem
         {
             Looping = true,
             Duration = 1f,

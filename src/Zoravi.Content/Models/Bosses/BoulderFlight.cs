@@ -1,8 +1,12 @@
+using Zoravi.Platform;
+
 namespace Zoravi.Content;
 
 /// <summary>
-/// Ends a thrown boulder: when scenery stops it (its dealer holds it short of what it met) or its
-/// time is up, it breaks into a burst of debris and goes.
+/// Ends a thrown boulder. Every ending goes through the effect's settings (a hit on her sends
+/// them "Deactivate" from the sweep dealer; scenery stopping it or its time running out
+/// deactivates them from here), and whichever comes first shatters the rock: a burst of debris
+/// where it is, the rock gone and the body at rest while the trail fades.
 /// </summary>
 public sealed class BoulderFlight : Behaviour
 {
@@ -10,7 +14,11 @@ public sealed class BoulderFlight : Behaviour
 
     public Template? BreakPrefab;
 
+    /// <summary>The visible rock, hidden when it shatters.</summary>
+    public GameObject? Rock;
+
     private Rigidbody? _body;
+    private EffectSettings? _settings;
     private Vector3 _last;
     private double _bornAt;
     private bool _broken;
@@ -21,8 +29,15 @@ public sealed class BoulderFlight : Behaviour
     protected override void OnStart()
     {
         _body = GetComponent<Rigidbody>();
+        _settings = GameObject.GetComponentInParent<EffectSettings>();
+        if (_settings is not null) _settings.Deactivated += Shatter;
         _last = Transform.Position;
         _bornAt = Time.Now;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (_settings is not null) _settings.Deactivated -= Shatter;
     }
 
     protected override void OnFixedUpdate()
@@ -40,8 +55,21 @@ public sealed class BoulderFlight : Behaviour
     public void Break()
     {
         if (_broken) return;
+        if (_settings is not null) _settings.Deactivate();
+        else
+        {
+            // Outside its effect (a bare rock) there is nothing to end but itself.
+            Shatter(null);
+            Destroy(GameObject);
+        }
+    }
+
+    private void Shatter(EffectSettings? _)
+    {
+        if (_broken) return;
         _broken = true;
         if (BreakPrefab is not null) Instantiate(BreakPrefab, Transform.Position, Quaternion.Identity);
-        Destroy(GameObject);
+        Rock?.SetActive(false);
+        if (_body is not null) _body.Velocity = Vector3.Zero;
     }
 }

@@ -99,7 +99,48 @@ public sealed class WardenTests
 
         Assert.Equal(full - hits * RK_DamageInflictor.FixedDamage, f.Hero.CurrentHealth);
         // It breaks where the ground stops it, well before its time is up.
-        Assert.True(boulder.IsDestroyed);
+        Assert.True(boulder.IsDestroyed || boulder.GetComponent<BoulderFlight>()!.IsBroken);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_boulder_ends_through_its_effect_settings_shattering_on_her_when_it_hits_or_on_the_ground_when_dodged(bool sideStep)
+    {
+        var f = Arena(new Vector3(0f, 0f, 12f));
+        var full = f.Hero.CurrentHealth;
+        for (var i = 0; i < 1200 && f.Brain.LastBoulder is null; i++) f.T.Step();
+        var boulder = f.Brain.LastBoulder!;
+        var settings = boulder.GetComponentInParent<EffectSettings>()!;
+        Assert.NotNull(settings);
+        Assert.True(boulder.GetComponent<RK_DamageInflictorNew>()!.IsDeactivate);
+        if (sideStep) f.Hero.Transform.Position += new Vector3(3f, 0f, 0f);
+        int? healthAtEnd = null;
+        var endedAt = Vector3.Zero;
+        settings.Deactivated += _ => (healthAtEnd, endedAt) = (f.Hero.CurrentHealth, boulder.Transform.Position);
+
+        for (var i = 0; i < 600 && !settings.IsDeactivated; i++) f.T.Step();
+
+        Assert.True(settings.IsDeactivated);
+        var her = f.Hero.Transform.Position + new Vector3(0f, 1f, 0f);
+        if (sideStep)
+        {
+            // Missed: it flew past her and the ground stopped it.
+            Assert.Equal(full, healthAtEnd);
+            Assert.True(Vector3.Distance(endedAt, her) > 2f, $"ended {Vector3.Distance(endedAt, her):0.0} m from her");
+        }
+        else
+        {
+            // Its dealer hurt her and, in the same step, ended the effect where she stands.
+            Assert.Equal(full - RK_DamageInflictor.FixedDamage, healthAtEnd);
+            Assert.True(Vector3.Distance(endedAt, her) < 1.5f, $"ended {Vector3.Distance(endedAt, her):0.0} m from her");
+        }
+        Assert.False(boulder.GetComponent<BoulderFlight>()!.Rock!.ActiveSelf);
+        Assert.Equal(Vector3.Zero, boulder.GetComponent<Rigidbody>()!.Velocity);
+
+        f.T.RunFor(BossEffects.BoulderFadeSeconds + 0.1f);
+        Assert.True(settings.GameObject.IsDestroyed && boulder.IsDestroyed);
+        Assert.Equal(sideStep ? full : full - RK_DamageInflictor.FixedDamage, f.Hero.CurrentHealth);
     }
 
     [Fact]
