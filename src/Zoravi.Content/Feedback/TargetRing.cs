@@ -13,6 +13,8 @@ namespace Zoravi.Content;
 public sealed class TargetRing : Behaviour
 {
     private MeshRenderer[] _renderers = [];
+    // Reused by the search made every frame.
+    private readonly List<GameObject> _enemies = [];
 
     /// <summary>The ring's parts, coloured by reach.</summary>
     public MeshRenderer[] Parts = [];
@@ -60,7 +62,8 @@ public sealed class TargetRing : Behaviour
     {
         GameObject? best = null;
         var bestDistance = float.PositiveInfinity;
-        foreach (var enemy in FindAllWithTag(Character.LookAtEnemyTag))
+        FindAllWithTag(Character.LookAtEnemyTag, _enemies);
+        foreach (var enemy in _enemies)
         {
             var d = Vector3.DistanceSquared(enemy.Transform.Position, from);
             if (d < bestDistance)

@@ -66,6 +66,8 @@ public abstract class Behaviour : Component
 
     public List<GameObject> FindAllWithTag(string tag) => World.FindAllWithTag(tag);
 
+    public void FindAllWithTag(string tag, List<GameObject> results) => World.FindAllWithTag(tag, results);
+
     public T? FindObjectOfType<T>() where T : class => World.FindObjectOfType<T>();
 
     public T? GetComponent<T>() where T : class => GameObject.GetComponent<T>();

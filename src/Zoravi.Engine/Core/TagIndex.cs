@@ -29,10 +29,17 @@ internal sealed class TagIndex
     public List<GameObject> All(string tag)
     {
         var result = new List<GameObject>();
+        All(tag, result);
+        return result;
+    }
+
+    /// <summary>Fills <paramref name="results"/> (cleared first) with the active objects of the tag, allocating nothing once it is large enough.</summary>
+    public void All(string tag, List<GameObject> results)
+    {
+        results.Clear();
         if (_byTag.TryGetValue(tag, out var list))
             foreach (var o in list)
-                if (!o.IsDestroyed && o.ActiveInHierarchy) result.Add(o);
-        return result;
+                if (!o.IsDestroyed && o.ActiveInHierarchy) results.Add(o);
     }
 
     private void Insert(string tag, GameObject obj)

@@ -220,6 +220,13 @@ public sealed class World
     /// <summary>Every active object with the tag, in creation order.</summary>
     public List<GameObject> FindAllWithTag(string tag) => Tags.All(tag);
 
+    /// <summary>Every active object with the tag, in creation order, into a list of the caller's (cleared first), so a search made every frame makes no garbage.</summary>
+    public void FindAllWithTag(string tag, List<GameObject> results)
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        Tags.All(tag, results);
+    }
+
     /// <summary>The first component of a type on an active object, walking every scene in order.</summary>
     public T? FindObjectOfType<T>() where T : class
     {

@@ -25,7 +25,7 @@ public sealed class ZoraviController : Behaviour
     /// <summary>The follow camera, found when the scene starts.</summary>
     public FollowCamera CameraTemp = null!;
     private HeroController CharTemp = null!;
-    private List<GameObject> ListofEnemies = [];
+    private readonly List<GameObject> ListofEnemies = [];
     public GameObject? CurrentEnemy;
     /// <summary>Health granted by the health upgrade; the level controller revives her with it.</summary>
     public int DefaultHealth;
@@ -276,7 +276,8 @@ public sealed class ZoraviController : Behaviour
 
     public GameObject? GetClosestEnemy()
     {
-        ListofEnemies = FindAllWithTag(Character.LookAtEnemyTag);
+        // Refilled in place: the search runs every frame.
+        FindAllWithTag(Character.LookAtEnemyTag, ListofEnemies);
         var position = Player.Transform.Position;
         GameObject? closest = null;
         var best = float.PositiveInfinity;

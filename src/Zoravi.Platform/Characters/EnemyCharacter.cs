@@ -235,8 +235,11 @@ public sealed class EnemyCharacter : Character
         if (Coordinator is null || SeparationRadius <= 0f) return Vector3.Zero;
         var push = Vector3.Zero;
         var me = Transform.Position;
-        foreach (var other in Coordinator.Members)
+        // By index: a foreach over the read-only list would box its enumerator every call.
+        var members = Coordinator.Members;
+        for (var i = 0; i < members.Count; i++)
         {
+            var other = members[i];
             if (other == this || other.IsDead || other.IsDestroyed || !other.GameObject.ActiveInHierarchy) continue;
             var away = me - other.Transform.Position;
             away.Y = 0f;

@@ -228,6 +228,13 @@ public class LifecycleTests
         Assert.Equal([c], t.World.FindAllWithTag("Enemy"));
         Assert.Same(c, t.World.FindWithTag("Enemy"));
         Assert.Null(t.World.FindWithTag("Nobody"));
+
+        // Into a list of the caller's: what it held before is gone, the same objects in the same order.
+        var into = new List<GameObject> { a, b };
+        t.World.FindAllWithTag("Enemy", into);
+        Assert.Equal([c], into);
+        t.World.FindAllWithTag("Nobody", into);
+        Assert.Empty(into);
     }
 
     [Fact]
