@@ -145,7 +145,8 @@ public static class CitadelSovereignModel
             RageGlow = [.. rage],
             MoveSpeed = 2.3f,
             TurnSpeed = 140f,
-            Recovery = 0.9f,
+            // A longer rest between its attacks leaves room to strike back between the fans, the sweep and the leap.
+            Recovery = 1.1f,
         });
         root.AddComponent(new SovereignPoser { Body = body, Head = head, ArmLeft = armLeft, ArmRight = armRight, LegLeft = legLeft, LegRight = legRight, Cape = cape });
         root.AddComponent(new HitFlash { Renderers = [.. renderers], Seconds = 0.1f });

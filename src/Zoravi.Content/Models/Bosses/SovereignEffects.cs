@@ -8,7 +8,7 @@ namespace Zoravi.Content;
 public static class SovereignEffects
 {
     public const float OrbRadius = 0.35f;
-    public const int OrbDamage = 25;
+    public const int OrbDamage = 18;
     public const float OrbLifetime = 3f;
 
     private static readonly Color Dark = Color.FromHex("#B76CFF");

@@ -7,16 +7,17 @@ namespace Zoravi.Tests.Content.Play;
 /// <summary>
 /// The automatic player on the real levels, through the player's controls only: it clears the
 /// meadow on every seed without dying, whether or not it steps back from raised clubs; and
-/// standing still to snipe no longer keeps the brutes away.
+/// standing still to snipe no longer keeps the brutes away; with every ability it clears the last
+/// citadel, guard and Sovereign, on every seed without a revive.
 /// </summary>
 public sealed class AutoPlayerTests
 {
     private sealed record Run(SceneRig Rig, AutoPlayer Player, bool Cleared, double Seconds, int LowestHealth, int BrutesThatReachedHer, float FurthestStep);
 
-    private static Run Play(int level, int seed, AutoPlayStyle style, bool stepsBack = true, float maxSeconds = 120f, Action<IStore>? prepare = null)
+    private static Run Play(int level, int seed, AutoPlayStyle style, bool stepsBack = true, float maxSeconds = 120f, Action<IStore>? prepare = null, bool dodgesBoss = false)
     {
         var r = SceneRig.Start(level, prepare, seed: seed);
-        var player = new AutoPlayer(r.World, seed, style) { StepsBackFromSwings = stepsBack };
+        var player = new AutoPlayer(r.World, seed, style) { StepsBackFromSwings = stepsBack, DodgesBossAttacks = dodgesBoss };
         var hero = r.Hero;
         var start = hero.Transform.Position;
         var lowest = hero.CurrentHealth;
@@ -86,5 +87,20 @@ public sealed class AutoPlayerTests
         Assert.True(run.Cleared, $"not cleared after {run.Seconds:0.0} s; the Warden has {run.Rig.Level.Boss!.GetComponent<EnemyCharacter>()!.CurrentHealth} left");
         Assert.True(run.Rig.Level.IsBossEndingCalled);
         Assert.True(run.Player.AbilityPresses > 0, "it uses her other abilities too");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void It_clears_the_last_citadel_with_every_ability_at_stat_level_1_without_falling(int seed)
+    {
+        // As the story play-through plays it: dodging the Sovereign's marks, no revive.
+        var run = Play(Level12Scene.Index, seed, AutoPlayStyle.Fight, maxSeconds: 240f, prepare: SceneRig.UnlockAll, dodgesBoss: true);
+
+        Assert.True(run.Cleared, $"not cleared after {run.Seconds:0.0} s, {run.Rig.Level.EnemiesKilled} kills, the Sovereign has {run.Rig.Level.Boss?.GetComponent<EnemyCharacter>()?.CurrentHealth} left, her lowest {run.LowestHealth}");
+        Assert.Equal(0, run.Player.Deaths);
+        Assert.True(run.LowestHealth > 0);
+        Assert.True(run.Rig.Level.IsBossEndingCalled);
     }
 }
