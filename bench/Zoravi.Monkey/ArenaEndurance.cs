@@ -61,6 +61,7 @@ public sealed class ArenaEndurance
         var gameTime = 0.0;
         var lastNow = 0.0;
         var nextSample = 0.0;
+        var frozen = 0;
         MasterController? level = null;
         // Game time stands still on frozen panels, so the frame count is bounded too.
         for (long frame = 0; gameTime < gameSeconds && frame < (long)(gameSeconds * 60 * 4); frame++)
@@ -77,6 +78,12 @@ public sealed class ArenaEndurance
                 exceptions++;
                 run._errors.Add($"{e.GetType().Name}: {e.Message}");
             }
+            if (w.Time.Scale <= 0f)
+            {
+                frozen++;
+                if (frozen == 60 * 60) run._errors.Add("frozen for a minute on: " + run.Showing());
+            }
+            else frozen = 0;
             var now = w.Time.Now;
             if (now < lastNow) lastNow = 0; // a restart begins a new scene clock
             gameTime += now - lastNow;
@@ -114,6 +121,16 @@ public sealed class ArenaEndurance
     }
 
     private readonly HashSet<GameObject> _felled = [];
+
+    /// <summary>The pages and adverts on show, by name.</summary>
+    private string Showing()
+    {
+        var shown = _world.Roots.SelectMany(r => r.SelfAndDescendants())
+            .Where(o => o.ActiveInHierarchy && o.Name.EndsWith("Panel", StringComparison.Ordinal))
+            .Select(o => o.Name);
+        var ads = _world.Services.Find<SimulatedAdvertScreen>();
+        return string.Join(", ", shown) + (ads is { IsShowing: true } ? $"; advert {ads.Current!.Kind} (can close: {ads.Current.CanClose})" : "");
+    }
 
     private MonkeySample Sample(double gameTime)
     {
