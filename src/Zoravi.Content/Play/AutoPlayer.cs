@@ -114,6 +114,8 @@ public sealed class AutoPlayer
             TapNamed(level.TutorialPanel, "NextButton");
             return true;
         }
+        // The arena's pages lie over the revive offer: when her death and a boss's fall bring both in one frame, the award is answered first.
+        if (level.IsSurvival && AnswerArena(level)) return true;
         if (Shown(level.RevivePanel))
         {
             LetGoOfStick();
@@ -126,7 +128,6 @@ public sealed class AutoPlayer
             TapNamed(level.RevivePanel, ReviveWhenDown || level.IsSurvival ? "ReviveButton" : "GiveUpButton");
             return true;
         }
-        if (level.IsSurvival && AnswerArena(level)) return true;
         if (GoesOnToTheNextLevel && Shown(level.LevelClearPanel))
         {
             LetGoOfStick();
