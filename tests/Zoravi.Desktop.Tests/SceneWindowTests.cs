@@ -25,7 +25,8 @@ public abstract class SceneWindowTests
         using var dir = new TempFolder();
         var shot = dir.File("last.png");
 
-        var run = GameProcess.RunUnderXvfb("--scene", scene, "--frames", "180", "--seed", "7", "--screenshot", shot, "--data-dir", dir.File("data"));
+        // A fixed step makes the picture the same on a busy machine as on a quiet one.
+        var run = GameProcess.RunUnderXvfb("--scene", scene, "--frames", "180", "--seed", "7", "--fixed-step", "--screenshot", shot, "--data-dir", dir.File("data"));
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var image = Png.Read(shot);

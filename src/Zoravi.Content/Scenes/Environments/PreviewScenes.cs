@@ -48,7 +48,7 @@ public static class PreviewScenes
         var camera = b.Create("Main Camera");
         camera.Tag = Camera.MainCameraTag;
         camera.AddComponent(new Camera { FieldOfView = 60f, Far = 220f });
-        camera.AddComponent(new PreviewOrbit { Centre = new Vector3(0f, 1f, 0f), Radius = 34f, Height = 13f, DegreesPerSecond = 9f });
+        camera.AddComponent(new PreviewOrbit { Centre = new Vector3(0f, 1f, 0f), Radius = 26f, Height = 14f, DegreesPerSecond = 9f });
     }
 
     /// <summary>The boss with its bar; fighting a heroine who stands still, or alone and idle.</summary>
