@@ -200,9 +200,9 @@ internal static class GameHost
     private static void HandleWindowKeys(World world, ScreenshotSaver screenshots, NoticeOverlay notice, bool altEnter)
     {
         var keys = world.Input;
-        if (keys.GetKeyDown(Key.F9))
+        if (keys.GetActionDown(InputAction.Screenshot))
             notice.Show(screenshots.SaveToPictures() is { } saved ? $"Saved to {saved}" : "The screenshot could not be saved.", world.Time.RealNow);
-        if (keys.GetKeyDown(Key.F11) || altEnter)
+        if (keys.GetActionDown(InputAction.Fullscreen) || altEnter)
         {
             ToggleBorderlessWindowed();
             world.System = world.System with

@@ -9,7 +9,8 @@ public sealed class LockedPress : Behaviour
     private double _shakeFrom = double.NegativeInfinity;
     private Vector2 _lockRest;
 
-    public Key Key;
+    /// <summary>The ability's action, whose keys the covered button would take.</summary>
+    public InputAction? Action;
 
     public RectTransform? Lock;
 
@@ -36,7 +37,7 @@ public sealed class LockedPress : Behaviour
     protected override void OnUpdate()
     {
         // A covered button ignores its key, so the cover listens for it; not while the controls are off.
-        if (Key != Key.None && Input.GetKeyDown(Key) && GetComponentInParent<CanvasGroup>() is not { Interactable: false }) Pressed();
+        if (Action is { } action && Input.GetActionDown(action) && GetComponentInParent<CanvasGroup>() is not { Interactable: false }) Pressed();
         var t = (float)(Time.RealNow - _shakeFrom);
         if (Lock is not null)
             Lock.AnchoredPosition = _lockRest + (t < ShakeSeconds ? new Vector2(MathF.Sin(t * 55f) * 7f * (1f - t / ShakeSeconds), 0f) : Vector2.Zero);

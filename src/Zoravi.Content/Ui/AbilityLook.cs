@@ -12,6 +12,9 @@ public sealed record AbilityLook(int Id, string Name, IconName Icon, Color Color
         new(5, "Omega Flame", IconName.OmegaFlame, Color.FromHex("#A84CFF"), Key.Digit5),
     ];
 
+    /// <summary>The action the ability's button answers to; <see cref="Key"/> is its default key.</summary>
+    public InputAction Action => InputAction.Ability1 + (Id - 1);
+
     public static AbilityLook Of(int id) =>
         id is >= 1 and <= 5 ? All[id - 1] : throw new ArgumentOutOfRangeException(nameof(id), id, "Abilities are numbered 1 to 5.");
 

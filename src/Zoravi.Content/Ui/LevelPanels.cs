@@ -131,7 +131,7 @@ public static class LevelPanels
         var panel = UiKit.Page(canvas, "LevelPausePanel", "Paused", new Vector2(520f, 520f), out var card);
         var resume = UiKit.CardButton(card, "ResumeButton", "Resume", Centre, new Vector2(0f, -70f), ButtonSize, primary: true, icon: IconName.Play);
         resume.OnClick(() => level.LevelPauseButtons(0));
-        UiKit.KeyBadgeBeside(resume.GameObject, UiKit.Keys(resume.GameObject, Key.Escape, Key.P));
+        UiKit.KeyBadgeBeside(resume.GameObject, UiKit.Keys(resume.GameObject, InputAction.Pause));
         var restart = UiKit.CardButton(card, "RestartButton", "Restart", Centre, new Vector2(0f, 15f), ButtonSize, icon: IconName.Restart);
         restart.OnClick(() => level.LevelPauseButtons(1));
         var menu = UiKit.CardButton(card, "MainMenuButton", "Main Menu", Centre, new Vector2(0f, 100f), ButtonSize, icon: IconName.Home);
@@ -173,7 +173,7 @@ public static class LevelPanels
 
         var back = UiKit.CardButton(card, "BackButton", "Back", Centre, new Vector2(0f, 180f), ButtonSize, primary: true, icon: IconName.Back);
         back.OnClick(() => level.SettingsPanelButtons(7));
-        UiKit.KeyBadgeBeside(back.GameObject, UiKit.Keys(back.GameObject, Key.Escape, Key.P));
+        UiKit.KeyBadgeBeside(back.GameObject, UiKit.Keys(back.GameObject, InputAction.Pause));
         flowers = markers;
         return panel;
     }
@@ -217,7 +217,7 @@ public static class LevelPanels
         UiKit.Label(card, "Message", new Vector2(0.5f, 0f), new Vector2(0f, 140f), new Vector2(480f, 80f), "No video is available right now. Please try again later.", 26f, Palette.CardTextMuted);
         var close = UiKit.CardButton(card, "CloseButton", "Close", Centre, new Vector2(0f, 95f), new Vector2(260f, 66f), primary: true, icon: IconName.Close);
         close.OnClick(() => panel.SetActive(false));
-        UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, Key.Escape, Key.P));
+        UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, InputAction.Pause));
         return panel;
     }
 

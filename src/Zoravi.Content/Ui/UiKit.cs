@@ -203,15 +203,29 @@ public static class UiKit
     /// <summary>The key caption just under a control, <paramref name="gap"/> below its edge, clear of its face.</summary>
     public static UiText KeyBadgeUnder(GameObject control, UiKeyBinding binding, float gap = 4f) => Badge(control, binding, Bottom, new Vector2(0f, gap), Top);
 
-    private static UiText Badge(GameObject control, UiKeyBinding binding, Vector2 anchor, Vector2 position, Vector2 pivot)
+    private static UiText Badge(GameObject control, UiKeyBinding binding, Vector2 anchor, Vector2 position, Vector2 pivot) =>
+        Badge(control, "Key", anchor, position, pivot, binding.Label, binding.Action is null ? null : _ => binding.Label);
+
+    /// <summary>
+    /// A key caption on a dark plate; with <paramref name="read"/> it follows the player's bindings
+    /// (a plain text stays as it is).
+    /// </summary>
+    public static UiText Badge(GameObject parent, string name, Vector2 anchor, Vector2 position, Vector2 pivot, string label, Func<KeyBindings, string>? read = null)
     {
-        var label = binding.Label;
-        var width = MathF.Max(30f, 11f * label.Length + 16f);
-        var badge = Node(control, "Key", anchor, position, new Vector2(width, 28f), pivot);
+        var width = BadgeWidth(label);
+        var badge = Node(parent, name, anchor, position, new Vector2(width, 28f), pivot);
         Image(badge, Palette.Night.WithAlpha(0.85f), Sprite.RoundedPanel(9f));
-        return Label(badge, "Label", Centre, Vector2.Zero, new Vector2(width, 28f), label, 18f, Palette.Gold, bold: true);
+        var text = Label(badge, "Label", Centre, Vector2.Zero, new Vector2(width, 28f), label, 18f, Palette.Gold, bold: true);
+        if (read is not null) badge.AddComponent(new KeyCaption { Text = text, Read = read, Plate = badge.GetComponent<RectTransform>() });
+        return text;
     }
+
+    /// <summary>How wide a key caption's plate is for its text.</summary>
+    public static float BadgeWidth(string label) => MathF.Max(30f, 11f * label.Length + 16f);
 
     /// <summary>Keys that press a control as a finger would.</summary>
     public static UiKeyBinding Keys(GameObject control, params Key[] keys) => control.AddComponent(new UiKeyBinding().Bind(keys));
+
+    /// <summary>The keys of an action, as the player has bound them, press a control as a finger would.</summary>
+    public static UiKeyBinding Keys(GameObject control, InputAction action) => control.AddComponent(new UiKeyBinding().Bind(action));
 }

@@ -51,6 +51,7 @@ public sealed class World
         Tags = new TagIndex();
         Scenes = new SceneManager(this, options.Catalog);
         Input = new InputState();
+        Input.Bindings.Attach(Store);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Gui = new Gui(this);

@@ -23,8 +23,8 @@ public sealed class InputState
 
     private readonly SwitchLatch _keys = new(KeyCount);
     private readonly SwitchLatch _mouse = new(MouseButtonCount);
-    private readonly KeyAxis _horizontal = new("Horizontal", [Key.D, Key.Right], [Key.A, Key.Left]);
-    private readonly KeyAxis _vertical = new("Vertical", [Key.W, Key.Up], [Key.S, Key.Down]);
+    private readonly KeyAxis _horizontal;
+    private readonly KeyAxis _vertical;
     private readonly List<RawTouch> _rawTouches = [];
     private readonly List<Touch> _touches = [];
 
@@ -34,6 +34,15 @@ public sealed class InputState
     private bool _mouseLatched;
     private float _rawWheel;
     private bool _rawFocused = true;
+
+    public InputState()
+    {
+        _horizontal = new KeyAxis("Horizontal", Bindings, InputAction.MoveRight, InputAction.MoveLeft);
+        _vertical = new KeyAxis("Vertical", Bindings, InputAction.MoveUp, InputAction.MoveDown);
+    }
+
+    /// <summary>The keys of each action; the move actions drive "Horizontal" and "Vertical".</summary>
+    public KeyBindings Bindings { get; } = new();
 
     /// <summary>Frames latched so far.</summary>
     public long Frame { get; private set; }
@@ -147,6 +156,22 @@ public sealed class InputState
 
     public bool GetKeyUp(string name) => GetKeyUp(KeyNames.Parse(name));
 
+    /// <summary>A key of the action is down.</summary>
+    public bool GetAction(InputAction action)
+    {
+        foreach (var key in Bindings.KeysOf(action))
+            if (GetKey(key)) return true;
+        return false;
+    }
+
+    /// <summary>A key of the action went down this frame.</summary>
+    public bool GetActionDown(InputAction action)
+    {
+        foreach (var key in Bindings.KeysOf(action))
+            if (GetKeyDown(key)) return true;
+        return false;
+    }
+
     /// <summary>Any key or mouse button held.</summary>
     public bool AnyKey => _keys.AnyDown() || _mouse.AnyDown();
 
@@ -201,7 +226,7 @@ public sealed class InputState
     }
 
     /// <summary>
-    /// A named axis, smoothed: "Horizontal" (A D, ← →) and "Vertical" (S W, ↓ ↑) ease at 3 units a
+    /// A named axis, smoothed: "Horizontal" (the move left and right keys: A D, ← →) and "Vertical" (S W, ↓ ↑) ease at 3 units a
     /// second; "Mouse X", "Mouse Y" (pointer movement, up positive) and "Mouse ScrollWheel" are as raw.
     /// </summary>
     public float GetAxis(string name) => name switch

@@ -5,7 +5,7 @@ namespace Zoravi.Engine;
 /// one at <see cref="Sensitivity"/> units a second, falls back to 0 at <see cref="Gravity"/>, and
 /// snaps through 0 when the direction reverses, so a turn-around does not coast the wrong way.
 /// </summary>
-internal sealed class KeyAxis(string name, Key[] positive, Key[] negative)
+internal sealed class KeyAxis(string name, KeyBindings bindings, InputAction positive, InputAction negative)
 {
     public const float Sensitivity = 3f;
     public const float Gravity = 3f;
@@ -18,8 +18,8 @@ internal sealed class KeyAxis(string name, Key[] positive, Key[] negative)
 
     public void Step(SwitchLatch keys, float realSeconds)
     {
-        var plus = AnyDown(keys, positive);
-        var minus = AnyDown(keys, negative);
+        var plus = AnyDown(keys, bindings.KeysOf(positive));
+        var minus = AnyDown(keys, bindings.KeysOf(negative));
         Raw = plus == minus ? 0f : plus ? 1f : -1f;
 
         if (Raw != 0f && Value != 0f && MathF.Sign(Value) != MathF.Sign(Raw)) Value = 0f;

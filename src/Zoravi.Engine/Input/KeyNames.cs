@@ -2,11 +2,59 @@ namespace Zoravi.Engine;
 
 /// <summary>
 /// Keys by name, as scripts write them ("z", "left", "space", "left shift", "f3", "1"), and the short
-/// labels the on-screen buttons show for their keys.
+/// labels the on-screen buttons show for their keys, and the numbers the store keeps them by.
 /// </summary>
 public static class KeyNames
 {
     private static readonly Dictionary<string, Key> ByName = BuildNames();
+    private static readonly Dictionary<int, Key> ByCode = Enum.GetValues<Key>().Where(k => k != Key.None).ToDictionary(Code);
+
+    /// <summary>
+    /// A number for the key that does not move when keys are added to <see cref="Key"/>: letters,
+    /// digits and marks by their ASCII code, the rest by the usual desktop key codes (Esc 256, F1 290…).
+    /// </summary>
+    public static int Code(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => 'A' + (key - Key.A),
+        >= Key.Digit0 and <= Key.Digit9 => '0' + (key - Key.Digit0),
+        >= Key.F1 and <= Key.F12 => 290 + (key - Key.F1),
+        Key.Space => 32,
+        Key.Apostrophe => 39,
+        Key.Comma => 44,
+        Key.Minus => 45,
+        Key.Period => 46,
+        Key.Slash => 47,
+        Key.Semicolon => 59,
+        Key.Equals => 61,
+        Key.LeftBracket => 91,
+        Key.Backslash => 92,
+        Key.RightBracket => 93,
+        Key.Grave => 96,
+        Key.Escape => 256,
+        Key.Enter => 257,
+        Key.Tab => 258,
+        Key.Backspace => 259,
+        Key.Insert => 260,
+        Key.Delete => 261,
+        Key.Right => 262,
+        Key.Left => 263,
+        Key.Down => 264,
+        Key.Up => 265,
+        Key.PageUp => 266,
+        Key.PageDown => 267,
+        Key.Home => 268,
+        Key.End => 269,
+        Key.LeftShift => 340,
+        Key.LeftControl => 341,
+        Key.LeftAlt => 342,
+        Key.RightShift => 344,
+        Key.RightControl => 345,
+        Key.RightAlt => 346,
+        _ => 0,
+    };
+
+    /// <summary>The key of a <see cref="Code"/>; <see cref="Key.None"/> for a number that names none.</summary>
+    public static Key FromCode(int code) => ByCode.TryGetValue(code, out var key) ? key : Key.None;
 
     /// <summary>The key with this name; letters, digits, "space", "escape", "return", "left", "left shift", "f1"… or an enum name.</summary>
     public static Key Parse(string name) =>

@@ -10,7 +10,25 @@ namespace Zoravi.Engine;
 /// </summary>
 public sealed class UiKeyBinding : Component
 {
-    public Key[] Keys { get; set; } = [];
+    private Key[] _keys = [];
+
+    /// <summary>The keys that work the control: the action's, as bound now, when it has one.</summary>
+    public Key[] Keys
+    {
+        get
+        {
+            if (Action is not { } action) return _keys;
+            return GameObject.World is { } world ? world.Input.Bindings.KeysOf(action) : KeyBindings.DefaultsOf(action);
+        }
+        set
+        {
+            _keys = value;
+            Action = null;
+        }
+    }
+
+    /// <summary>The action whose keys work the control, followed as the player rebinds them.</summary>
+    public InputAction? Action { get; private set; }
 
     /// <summary>The control worked; null means the controls on this binding's own object.</summary>
     public UiControl? Target { get; set; }
@@ -18,6 +36,13 @@ public sealed class UiKeyBinding : Component
     public UiKeyBinding Bind(params Key[] keys)
     {
         Keys = keys;
+        return this;
+    }
+
+    public UiKeyBinding Bind(InputAction action)
+    {
+        _keys = [];
+        Action = action;
         return this;
     }
 

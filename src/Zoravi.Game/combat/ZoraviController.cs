@@ -109,8 +109,8 @@ public sealed class ZoraviController : Behaviour
     {
         // Only while time runs: a frozen pause, tutorial or end panel must not be thawed by a key.
         if (Time.Scale <= 0f) return;
-        if (Input.GetKeyDown(Key.O)) Time.Scale = 0.2f;
-        if (Input.GetKeyDown(Key.I)) Time.Scale = 1f;
+        if (Input.GetActionDown(InputAction.SlowMotion)) Time.Scale = 0.2f;
+        if (Input.GetActionDown(InputAction.NormalTime)) Time.Scale = 1f;
     }
 
     // ---- stat upgrades: a level L grants max(0, L − 2) increments ----

@@ -22,6 +22,9 @@ public sealed class EasyFramerateCounter : Behaviour
     public bool visible = true;
     public float targetFrameRate = 30f;
     public Key keyCode = Key.None;
+
+    /// <summary>When set, the keys the player bound to it stand in for <see cref="keyCode"/>.</summary>
+    public InputAction? KeyAction;
     public UiText? FramerateCounterText;
     public float deltaTime;
     public float averageCounter;
@@ -55,7 +58,7 @@ public sealed class EasyFramerateCounter : Behaviour
 
     public void KeyToggle()
     {
-        if (!Input.GetKeyUp(keyCode)) return;
+        if (!KeyReleased()) return;
         if (visible)
         {
             visible = false;
@@ -125,4 +128,12 @@ public sealed class EasyFramerateCounter : Behaviour
         $"\nDRAWS: {frame.DrawCalls} TRIS: {frame.Triangles} SIM: {frame.SimulationMilliseconds:0.00} ms DRAW: {frame.DrawMilliseconds:0.00} ms");
 
     private static string Number(int value) => value.ToString(CultureInfo.InvariantCulture);
+
+    private bool KeyReleased()
+    {
+        if (KeyAction is not { } action) return Input.GetKeyUp(keyCode);
+        foreach (var key in Input.Bindings.KeysOf(action))
+            if (Input.GetKeyUp(key)) return true;
+        return false;
+    }
 }

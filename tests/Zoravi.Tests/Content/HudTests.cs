@@ -161,4 +161,29 @@ public sealed class HudTests
         Assert.Equal(1f, r.Level.JoyStick.GetComponent<Joystick>()!.Value.Y, 3);
         Assert.True(Vector3.Distance(before, r.Heroine.Transform.Position) > 2f);
     }
+
+    [Fact]
+    public void A_rebound_key_works_its_control_instead_of_the_old_one_and_the_captions_follow()
+    {
+        var r = SceneRig.Start(2, SceneRig.UnlockAll);
+        var bindings = r.World.Input.Bindings;
+        Assert.Equal(BindResult.Bound, bindings.TryBind(InputAction.Ability3, 0, Key.K));
+        Assert.Equal(BindResult.Bound, bindings.TryBind(InputAction.MoveUp, 0, Key.T));
+        Assert.Equal(BindResult.Bound, bindings.TryBind(InputAction.Pause, 1, Key.Backspace));
+        r.Step();
+
+        Assert.Equal("K", r.Find("RockWaveButton").Transform.Find("Key/Label")!.GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal("T A S D", r.Find("JoyStick").Transform.Find("Keys/Label")!.GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal("Esc / Bksp", r.Find("PauseButton").Transform.Find("Key/Label")!.GameObject.GetComponent<UiText>()!.Text);
+
+        r.Key(Key.Digit3);
+        Assert.Equal(0, r.Zoravi.CurrentDamage);
+        r.Key(Key.K);
+        Assert.Equal(256, r.Zoravi.CurrentDamage);
+
+        r.Key(Key.P);
+        Assert.False(r.Shown("LevelPausePanel"));
+        r.Key(Key.Backspace);
+        Assert.True(r.Shown("LevelPausePanel"));
+    }
 }

@@ -160,7 +160,7 @@ public static class ArenaScene
         claimCostume.OnClick(() => level.SurvivalAwardPanelButtons(2));
         var closeCostume = UiKit.CardButton(costumeCard, "CostumeCloseButton", "No Thanks", centre, new Vector2(0f, 242f), new Vector2(260f, 58f), icon: IconName.Close);
         closeCostume.OnClick(() => level.SurvivalAwardPanelButtons(0));
-        UiKit.KeyBadgeBeside(closeCostume.GameObject, UiKit.Keys(closeCostume.GameObject, Key.Escape, Key.P));
+        UiKit.KeyBadgeBeside(closeCostume.GameObject, UiKit.Keys(closeCostume.GameObject, InputAction.Pause));
         costume.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
 
         var cash = UiKit.Page(canvas, "SurvivalCashAwardPanel", "Treasure!", new Vector2(620f, 560f), out var cashCard);
@@ -173,7 +173,7 @@ public static class ArenaScene
         claimCash.OnClick(() => level.SurvivalAwardPanelButtons(3));
         var closeCash = UiKit.CardButton(cashCard, "CashCloseButton", "No Thanks", centre, new Vector2(0f, 228f), new Vector2(260f, 58f), icon: IconName.Close);
         closeCash.OnClick(() => level.SurvivalAwardPanelButtons(1));
-        UiKit.KeyBadgeBeside(closeCash.GameObject, UiKit.Keys(closeCash.GameObject, Key.Escape, Key.P));
+        UiKit.KeyBadgeBeside(closeCash.GameObject, UiKit.Keys(closeCash.GameObject, InputAction.Pause));
         cash.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
         level.SurvivalAwardPanel = [costume, cash];
 

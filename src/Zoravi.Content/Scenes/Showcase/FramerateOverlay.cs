@@ -3,8 +3,8 @@ using Zoravi.Game;
 namespace Zoravi.Content;
 
 /// <summary>
-/// The frame-rate counter every scene of the build carries: hidden at first, F3 shows and hides
-/// it, at the left below the level HUD's portrait and health bar, above every other canvas. Its
+/// The frame-rate counter every scene of the build carries: hidden at first, F3 (or the key the
+/// player bound to it) shows and hides it, at the left below the level HUD's portrait and health bar, above every other canvas. Its
 /// colours go by the rate the game asks for in play.
 /// </summary>
 public static class FramerateOverlay
@@ -31,6 +31,7 @@ public static class FramerateOverlay
         {
             FramerateCounterText = text,
             keyCode = ToggleKey,
+            KeyAction = InputAction.FrameCounter,
             visible = false,
             targetFrameRate = TargetRate,
         });
