@@ -2,8 +2,8 @@ namespace Zoravi.Platform;
 
 /// <summary>
 /// A simulated advert on screen. It counts down in real time (adverts run while the game is
-/// frozen); skipping before the end reports "skipped", closing after it "finished". Its widgets
-/// are built by <see cref="AdvertOverlayView"/>.
+/// frozen); skipping before the end (once the skip is offered) reports "skipped", closing after
+/// it "finished". Its widgets are built by <see cref="AdvertOverlayView"/>.
 /// </summary>
 public sealed class AdvertOverlay : Behaviour
 {
@@ -15,6 +15,9 @@ public sealed class AdvertOverlay : Behaviour
     /// <summary>Real seconds the advert runs before it can be closed.</summary>
     public float Seconds { get; init; } = 5f;
 
+    /// <summary>Real seconds before the skip control is offered.</summary>
+    public float SkipAfter { get; init; }
+
     public Action<AdvertShowResult>? OnEnd { get; init; }
 
     public float Elapsed { get; private set; }
@@ -24,6 +27,9 @@ public sealed class AdvertOverlay : Behaviour
     /// <summary>The countdown is over: the close control is offered and the skip control gone.</summary>
     public bool CanClose => Elapsed >= Seconds - 1e-4f;
 
+    /// <summary>The skip control is offered: its wait is over and the countdown is not.</summary>
+    public bool CanSkip => Elapsed >= SkipAfter - 1e-4f && !CanClose;
+
     public bool HasEnded { get; private set; }
 
     public AdvertShowResult? Result { get; private set; }
@@ -31,8 +37,15 @@ public sealed class AdvertOverlay : Behaviour
     /// <summary>The widgets the view built, refreshed here every frame.</summary>
     internal AdvertOverlayView? View { get; set; }
 
-    /// <summary>Leaves before the end (or, once the countdown is over, the same as closing).</summary>
-    public void Skip() => End(CanClose ? AdvertShowResult.Finished : AdvertShowResult.Skipped);
+    /// <summary>
+    /// Leaves before the end (or, once the countdown is over, the same as closing); before the
+    /// skip is offered it does nothing.
+    /// </summary>
+    public void Skip()
+    {
+        if (CanClose) End(AdvertShowResult.Finished);
+        else if (CanSkip) End(AdvertShowResult.Skipped);
+    }
 
     /// <summary>Closes a finished advert; before the end of the countdown it does nothing.</summary>
     public void Close()
@@ -54,6 +67,7 @@ public sealed class AdvertOverlay : Behaviour
         Result = result;
         GameObject.SetActive(false);
         Destroy(GameObject);
+        if (Kind == AdvertKind.RewardedVideo && result == AdvertShowResult.Skipped) AdvertOverlayView.ShowUnpaidNotice(World);
         OnEnd?.Invoke(result);
     }
 }

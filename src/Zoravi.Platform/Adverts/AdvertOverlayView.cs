@@ -3,11 +3,19 @@ namespace Zoravi.Platform;
 /// <summary>
 /// The widgets of a simulated advert, on a canvas above everything: a dark full-screen cover that
 /// takes every touch, the advert card, a countdown, a skip control while it counts and a close
-/// control once it is over. Escape presses whichever of the two is on show.
+/// control once it is over. Escape presses whichever of the two is on show. A rewarded video
+/// left early leaves a short notice that it paid nothing.
 /// </summary>
 internal sealed class AdvertOverlayView
 {
     public const int SortOrder = 1000;
+
+    public const string UnpaidNoticeName = "Advert skipped notice";
+
+    public const string UnpaidText = "Video skipped: no reward was paid";
+
+    /// <summary>Real seconds the skipped-video notice stays up.</summary>
+    public const float UnpaidNoticeSeconds = 2.5f;
 
     private int _shownSeconds = -1;
 
@@ -58,8 +66,29 @@ internal sealed class AdvertOverlayView
             Countdown.Text = done ? "Thanks for watching" : $"Ends in {seconds}";
             _shownSeconds = seconds;
         }
-        if (SkipControl.ActiveSelf == done) SkipControl.SetActive(!done);
+        var skip = overlay.CanSkip;
+        if (SkipControl.ActiveSelf != skip) SkipControl.SetActive(skip);
         if (CloseControl.ActiveSelf != done) CloseControl.SetActive(done);
+    }
+
+    /// <summary>
+    /// A strip near the bottom of the screen, over whatever the game shows next, that takes no
+    /// touch and goes by itself in real time (the game may be frozen under it).
+    /// </summary>
+    public static void ShowUnpaidNotice(World world)
+    {
+        if (world.Find(UnpaidNoticeName) is { } old) world.Destroy(old);
+        var root = new GameObject(UnpaidNoticeName);
+        root.AddComponent(new Canvas { SortOrder = SortOrder });
+        root.AddComponent(new RectTransform()).Stretch();
+        var strip = new GameObject("Strip", root);
+        strip.AddComponent(new RectTransform()).Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(620f, 64f), new Vector2(0.5f, 1f));
+        strip.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(18f), Color = new Color(0.08f, 0.07f, 0.12f, 0.92f), RaycastTarget = false });
+        var text = new GameObject("Text", strip);
+        text.AddComponent(new RectTransform()).Stretch();
+        text.AddComponent(new UiText { Text = UnpaidText, FontSize = 28f, Bold = true, Color = Color.FromHex("#FFD27A") });
+        world.Add(root);
+        world.Scheduler.Schedule(null, () => world.Destroy(root), UnpaidNoticeSeconds, realtime: true, name: "AdvertSkippedNotice");
     }
 
     private static string Heading(AdvertKind kind) => kind switch

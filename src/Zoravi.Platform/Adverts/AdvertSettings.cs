@@ -14,10 +14,16 @@ public sealed record AdvertSettings
     public bool Online { get; init; } = true;
 
     /// <summary>Length of a plain video or an interstitial.</summary>
-    public float PlainSeconds { get; init; } = 5f;
+    public float PlainSeconds { get; init; } = 3f;
 
     /// <summary>Length of a rewarded video.</summary>
-    public float RewardedSeconds { get; init; } = 10f;
+    public float RewardedSeconds { get; init; } = 5f;
+
+    /// <summary>
+    /// Real time before a plain video or an interstitial offers its skip control. A rewarded video
+    /// can be skipped at once: it then pays nothing, which its own notice says.
+    /// </summary>
+    public float PlainSkipAfterSeconds { get; init; } = 1f;
 
     /// <summary>Real time an interstitial takes to load.</summary>
     public float InterstitialLoadSeconds { get; init; } = 1f;

@@ -19,11 +19,11 @@ public sealed class SimulatedAdvertScreen
     public List<(AdvertKind Kind, string Source)> History { get; } = [];
 
     /// <summary>Puts an advert on screen at once; its end is reported to <paramref name="onEnd"/> on the main loop.</summary>
-    public AdvertOverlay Show(AdvertKind kind, string source, float seconds, Action<AdvertShowResult>? onEnd)
+    public AdvertOverlay Show(AdvertKind kind, string source, float seconds, Action<AdvertShowResult>? onEnd, float skipAfter = 0f)
     {
         History.Add((kind, source));
         var root = new GameObject($"Advert ({source})");
-        var overlay = root.AddComponent(new AdvertOverlay { Kind = kind, Source = source, Seconds = seconds, OnEnd = onEnd });
+        var overlay = root.AddComponent(new AdvertOverlay { Kind = kind, Source = source, Seconds = seconds, SkipAfter = skipAfter, OnEnd = onEnd });
         AdvertOverlayView.Build(root, overlay);
         _world.Add(root);
         Current = overlay;

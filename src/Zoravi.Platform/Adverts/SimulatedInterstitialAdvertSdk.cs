@@ -38,5 +38,5 @@ public sealed class SimulatedInterstitialAdvertSdk : IInterstitialAdvertSdk
 
     internal bool ScreenBusy => _screen.IsShowing;
 
-    internal void Show(string adUnitId) => _screen.Show(AdvertKind.Interstitial, adUnitId, _settings.PlainSeconds, null);
+    internal void Show(string adUnitId) => _screen.Show(AdvertKind.Interstitial, adUnitId, _settings.PlainSeconds, null, _settings.PlainSkipAfterSeconds);
 }

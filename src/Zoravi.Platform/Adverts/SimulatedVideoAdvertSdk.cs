@@ -55,7 +55,7 @@ public sealed class SimulatedVideoAdvertSdk : IVideoAdvertSdk
     public void Show()
     {
         if (!IsReady() || TakeFailure()) return;
-        _screen.Show(AdvertKind.PlainVideo, IVideoAdvertSdk.DefaultPlacement, _settings.PlainSeconds, null);
+        _screen.Show(AdvertKind.PlainVideo, IVideoAdvertSdk.DefaultPlacement, _settings.PlainSeconds, null, _settings.PlainSkipAfterSeconds);
     }
 
     public void Show(string placementId, AdvertShowOptions options)
@@ -67,8 +67,9 @@ public sealed class SimulatedVideoAdvertSdk : IVideoAdvertSdk
             return;
         }
         var kind = placementId == RewardedPlacement ? AdvertKind.RewardedVideo : AdvertKind.PlainVideo;
-        var seconds = kind == AdvertKind.RewardedVideo ? _settings.RewardedSeconds : _settings.PlainSeconds;
-        _screen.Show(kind, placementId, seconds, options.ResultCallback);
+        var rewarded = kind == AdvertKind.RewardedVideo;
+        _screen.Show(kind, placementId, rewarded ? _settings.RewardedSeconds : _settings.PlainSeconds, options.ResultCallback,
+            rewarded ? 0f : _settings.PlainSkipAfterSeconds);
     }
 
     private bool TakeFailure()

@@ -57,7 +57,7 @@ public sealed partial class SceneRig
         if (firstRunDone) FirstRunDefaults.Write(store);
         prepare?.Invoke(store);
         var t = new TestWorld(GameCatalog.Create(), store, seed,
-            platform: TestWorld.Platform(new AdvertSettings { Online = online, PlainSeconds = 1f, RewardedSeconds = 2f, InterstitialLoadSeconds = 0.2f }));
+            platform: TestWorld.Platform(new AdvertSettings { Online = online, PlainSeconds = 1f, PlainSkipAfterSeconds = 0.5f, RewardedSeconds = 2f, InterstitialLoadSeconds = 0.2f }));
         var rig = new SceneRig(t);
         rig.LoadAndStart(index);
         return rig;
@@ -188,9 +188,12 @@ public sealed partial class SceneRig
         Assert.True(advert!.HasEnded);
     }
 
+    /// <summary>Waits (in real time) until the advert on screen offers its skip control, and skips.</summary>
     public void SkipAdvert()
     {
+        var advert = Adverts.Current;
         Assert.True(Adverts.IsShowing, "no advert on screen");
+        RunTo(() => advert!.CanSkip, "the advert's skip button");
         Tap(AdvertControl("Skip"));
     }
 }

@@ -12,7 +12,7 @@ public class StoryRoadTests
         var store = new MemoryStore();
         prepare(store);
         var t = new TestWorld(GameCatalog.Create(), store,
-            platform: TestWorld.Platform(new AdvertSettings { PlainSeconds = 1f, RewardedSeconds = 1f, InterstitialLoadSeconds = 0.2f }));
+            platform: TestWorld.Platform(new AdvertSettings { PlainSeconds = 1f, PlainSkipAfterSeconds = 0.5f, RewardedSeconds = 1f, InterstitialLoadSeconds = 0.2f }));
         return SceneRig.AttachMenu(t);
     }
 
@@ -25,7 +25,7 @@ public class StoryRoadTests
         foreach (var enemy in rig.World.FindObjectsOfType<EnemyCharacter>().Take(level.EnemiesToKill))
             enemy.TakeDamage(new DamageRecord(100_000));
         rig.RunTo(() => level.LevelClearPanel.ActiveSelf, "the cleared panel", 10.0);
-        rig.Adverts.Current?.Skip();
+        if (rig.Adverts.IsShowing) rig.SkipAdvert();
         rig.Step();
     }
 

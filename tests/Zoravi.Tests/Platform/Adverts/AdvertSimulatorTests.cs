@@ -86,6 +86,84 @@ public class AdvertSimulatorTests
         Assert.Equal([AdvertShowResult.Skipped], rig.Results);
     }
 
+    /// <summary>Puts an advert of the kind on screen with the shipped settings and returns it.</summary>
+    private static AdvertOverlay ShowShipped(Rig rig, AdvertKind kind)
+    {
+        rig.Video.Initialize("game-1", false);
+        switch (kind)
+        {
+            case AdvertKind.RewardedVideo:
+                rig.Video.Show(SimulatedVideoAdvertSdk.RewardedPlacement, rig.Options);
+                break;
+            case AdvertKind.PlainVideo:
+                rig.Video.Show();
+                break;
+            default:
+                var advert = rig.Interstitials.Create("unit-1");
+                advert.Load(AdvertRequest.Untargeted());
+                rig.T.RunFor(new AdvertSettings().InterstitialLoadSeconds + 0.1f);
+                advert.Show();
+                break;
+        }
+        var overlay = rig.Screen.Current!;
+        Assert.Equal(kind, overlay.Kind);
+        return overlay;
+    }
+
+    [Theory]
+    [InlineData(AdvertKind.Interstitial, 3f, 1f)]
+    [InlineData(AdvertKind.PlainVideo, 3f, 1f)]
+    [InlineData(AdvertKind.RewardedVideo, 5f, 0f)]
+    public void The_shipped_stand_ins_run_briefly_and_offer_their_skip_after_its_wait(AdvertKind kind, float seconds, float skipAfter)
+    {
+        var rig = new Rig(new AdvertSettings());
+        rig.T.Time.Scale = 0f;
+        var overlay = ShowShipped(rig, kind);
+        var skip = overlay.Transform.Find("Skip")!.GameObject;
+
+        if (skipAfter > 0f)
+        {
+            rig.T.RunFor(skipAfter - 0.1f);
+            Assert.False(skip.ActiveSelf);
+            overlay.Skip();
+            Assert.False(overlay.HasEnded);
+        }
+        rig.T.RunFor(0.2f);
+        Assert.True(skip.ActiveSelf);
+
+        rig.T.RunFor(seconds - skipAfter - 0.3f);
+        Assert.False(overlay.CanClose);
+        rig.T.RunFor(0.2f);
+        Assert.True(overlay.CanClose);
+        Assert.False(skip.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(AdvertKind.RewardedVideo, true, true)]
+    [InlineData(AdvertKind.RewardedVideo, false, false)]
+    [InlineData(AdvertKind.PlainVideo, true, false)]
+    [InlineData(AdvertKind.Interstitial, true, false)]
+    public void Only_a_skipped_rewarded_video_says_it_paid_nothing_and_the_notice_goes_in_real_time(AdvertKind kind, bool skipped, bool notice)
+    {
+        var rig = new Rig(new AdvertSettings());
+        rig.T.Time.Scale = 0f;
+        var overlay = ShowShipped(rig, kind);
+
+        rig.T.RunFor(skipped ? 1.1f : 5.1f);
+        if (skipped) overlay.Skip();
+        else overlay.Close();
+        rig.T.Step();
+        Assert.True(overlay.HasEnded);
+
+        var shown = rig.T.World.Find("Advert skipped notice");
+        Assert.Equal(notice, shown is not null);
+        if (!notice) return;
+        Assert.Equal("Video skipped: no reward was paid", shown!.Transform.Find("Strip/Text")!.GameObject.GetComponent<UiText>()!.Text);
+        Assert.Equal([AdvertShowResult.Skipped], rig.Results);
+        rig.T.RunFor(2.6f);
+        Assert.Null(rig.T.World.Find("Advert skipped notice"));
+    }
+
     [Theory]
     [InlineData("not initialised")]
     [InlineData("offline")]
