@@ -39,9 +39,10 @@ public static class FontAssets
     /// <summary>
     /// Loads the bundled font at a pixel size with every code point the game draws; call after
     /// the window is open. Anything wrong (file missing, not every glyph made) is logged as an
-    /// error and the default font is returned, so text still shows.
+    /// error and the default font is returned, so text still shows. With <paramref name="mipmaps"/>
+    /// the atlas gets mipmaps and trilinear filtering, so it also draws cleanly well below its size.
     /// </summary>
-    public static Font Load(ILog log, int pixelSize, bool bold = true)
+    public static Font Load(ILog log, int pixelSize, bool bold = true, bool mipmaps = false)
     {
         ArgumentNullException.ThrowIfNull(log);
         var path = Path.Combine(Folder, bold ? BoldFile : RegularFile);
@@ -62,7 +63,13 @@ public static class FontAssets
             if (font.Texture.Id != fallback.Texture.Id) Raylib.UnloadFont(font);
             return fallback;
         }
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Bilinear);
+        if (mipmaps)
+        {
+            var texture = font.Texture;
+            Raylib.GenTextureMipmaps(ref texture);
+            font.Texture = texture;
+        }
+        Raylib.SetTextureFilter(font.Texture, mipmaps && font.Texture.Mipmaps > 1 ? TextureFilter.Trilinear : TextureFilter.Bilinear);
         return font;
     }
 }

@@ -23,6 +23,9 @@ internal static class GameHost
     /// <summary>Pixel size the font is rasterised at; text is drawn scaled from it.</summary>
     private const int FontPixels = 48;
 
+    /// <summary>Pixel size of the bold font's second atlas, for titles and other large text.</summary>
+    private const int LargeFontPixels = 144;
+
     public static int Run(DesktopOptions options, SceneCatalog catalog)
     {
         var scene = options.Scene ?? DefaultScene(catalog);
@@ -64,6 +67,7 @@ internal static class GameHost
 
         var regular = FontAssets.Load(log, FontPixels, bold: false);
         var bold = FontAssets.Load(log, FontPixels, bold: true);
+        var boldLarge = FontAssets.Load(log, LargeFontPixels, bold: true, mipmaps: true);
         var world = new World(new WorldOptions
         {
             Catalog = catalog,
@@ -88,7 +92,7 @@ internal static class GameHost
         // ZORAVI_RENDER_SCALE=1 keeps the render scale on a software renderer too (to see or test it).
         var scale = !OpenGl.IsSoftware(world.System.GraphicsDeviceName) || Environment.GetEnvironmentVariable(RenderScaleVariable) == "1";
         var renderer = new SceneRenderer(capture, () => bold, log, scaleRendering: scale);
-        var text = new UiFont(() => regular, () => bold);
+        var text = new UiFont(() => regular, () => bold, () => boldLarge);
         renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
         renderer.AddOverlay(new GuiDrawer(text));
         var notice = new NoticeOverlay(text);
@@ -150,6 +154,7 @@ internal static class GameHost
             renderer.Dispose();
             UnloadFontUnlessDefault(regular);
             UnloadFontUnlessDefault(bold);
+            UnloadFontUnlessDefault(boldLarge);
             CloseWindow();
         }
     }

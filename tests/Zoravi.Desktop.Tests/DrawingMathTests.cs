@@ -59,6 +59,19 @@ public sealed class DrawingMathTests
     public void Text_breaks_at_spaces_and_between_chinese_characters(string text, float width, string[] lines) =>
         Assert.Equal(lines, Break(text, width));
 
+    [Theory]
+    [InlineData(26f, 1f, 48, 144, false)]     // body text at 1280 x 720
+    [InlineData(26f, 1.5f, 48, 144, false)]   // body text at 1920 x 1080: 39 px from the 48 px atlas
+    [InlineData(60f, 1f, 48, 144, false)]     // just within the normal atlas's enlargement
+    [InlineData(64f, 1f, 48, 144, true)]      // the cutscene title
+    [InlineData(104f, 1f, 48, 144, true)]     // the menu's title
+    [InlineData(40f, 2f, 48, 144, true)]      // middling text on a large screen lands large
+    [InlineData(104f, 1f, 48, 0, false)]      // no large atlas loaded (or it fell back to the default font)
+    [InlineData(104f, 1f, 48, 32, false)]
+    public void Large_bold_text_draws_from_the_large_atlas_once_the_normal_one_would_be_blown_up(
+        float size, float pixelScale, int baseSize, int largeSize, bool large) =>
+        Assert.Equal(large, UiFont.UsesLarge(size, pixelScale, baseSize, largeSize));
+
     [Fact]
     public void Without_a_width_only_the_text_s_own_breaks_count() =>
         Assert.Equal(["a very long line that never wraps", "b"], Break("a very long line that never wraps\nb", float.PositiveInfinity));

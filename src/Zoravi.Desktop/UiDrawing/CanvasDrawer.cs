@@ -31,6 +31,7 @@ internal sealed class CanvasDrawer : IOverlayDrawer
 
     public void DrawOverlay(World world, Letterbox letterbox)
     {
+        _font.PixelScale = letterbox.Scale;
         foreach (var e in _elements)
         {
             if (e.Color.A <= 0.004f) continue;

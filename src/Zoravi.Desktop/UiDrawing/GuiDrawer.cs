@@ -12,6 +12,7 @@ internal sealed class GuiDrawer : IOverlayDrawer
 
     public void DrawOverlay(World world, Letterbox letterbox)
     {
+        _font.PixelScale = letterbox.Scale;
         foreach (var command in world.Gui.Commands)
         {
             var style = command.Style;

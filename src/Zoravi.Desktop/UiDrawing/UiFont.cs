@@ -8,42 +8,69 @@ namespace Zoravi.Desktop;
 /// Text for the canvas and the GUI pass in the bundled font: measuring, line breaking (at spaces
 /// for Latin text, between any two characters of Chinese) and drawing aligned in a rectangle.
 /// Laid-out lines and their codepoints are cached, since the same labels are drawn every frame.
+/// Bold text that lands large on screen (titles) is drawn from a second, large rasterisation of
+/// the font, so it is not a small atlas blown up.
 /// </summary>
 internal sealed unsafe class UiFont
 {
     /// <summary>A line's height as a share of the font size.</summary>
     public const float LineSpacing = 1.2f;
 
+    /// <summary>How far the normal atlas may be enlarged on screen before the large one takes over.</summary>
+    public const float MostEnlargement = 1.25f;
+
     private const int CacheLimit = 4096;
 
-    private readonly Dictionary<(string, float, float, bool), string[]> _layouts = [];
+    private readonly Dictionary<(string, float, float, bool, int), string[]> _layouts = [];
     private readonly Dictionary<string, int[]> _codepoints = [];
     private readonly Func<Rl.Font> _regular;
     private readonly Func<Rl.Font> _bold;
+    private readonly Func<Rl.Font>? _boldLarge;
 
-    public UiFont(Func<Rl.Font> regular, Func<Rl.Font> bold)
+    public UiFont(Func<Rl.Font> regular, Func<Rl.Font> bold, Func<Rl.Font>? boldLarge = null)
     {
         _regular = regular;
         _bold = bold;
+        _boldLarge = boldLarge;
     }
 
     public Rl.Font Font => _regular();
 
     public Rl.Font BoldFont => _bold();
 
+    /// <summary>Screen pixels per canvas pixel in the frame being drawn (the letterbox's scale).</summary>
+    public float PixelScale { get; set; } = 1f;
+
+    /// <summary>
+    /// Which atlas draws text of a size, given its base pixel size, the large atlas's (0: none) and
+    /// the screen pixels per canvas pixel: the large one once the normal one would be enlarged
+    /// past <see cref="MostEnlargement"/>.
+    /// </summary>
+    public static bool UsesLarge(float size, float pixelScale, int baseSize, int largeBaseSize) =>
+        largeBaseSize > baseSize && size * pixelScale > baseSize * MostEnlargement;
+
+    private Rl.Font Pick(float size, bool bold)
+    {
+        if (!bold) return Font;
+        var normal = BoldFont;
+        if (_boldLarge is null) return normal;
+        var large = _boldLarge();
+        return UsesLarge(size, PixelScale, normal.BaseSize, large.BaseSize) ? large : normal;
+    }
+
     /// <summary>Spacing between letters in pixels at a size; the font's own advances carry the rest.</summary>
     private static float Spacing(float size) => size * 0.02f;
 
     public float Measure(string line, float size, bool bold = false)
     {
-        var font = bold ? BoldFont : Font;
+        var font = Pick(size, bold);
         return TextMeshDrawer.Measure(font, line) * (size / font.BaseSize) + Math.Max(0, line.Length - 1) * Spacing(size);
     }
 
     /// <summary>The lines of a text as drawn: its own breaks, and with <paramref name="wrap"/> breaks to fit <paramref name="width"/>.</summary>
     public string[] Layout(string text, float size, float width, bool wrap, bool bold = false)
     {
-        var key = (text, size, wrap ? width : 0f, bold);
+        var key = (text, size, wrap ? width : 0f, bold, Pick(size, bold).BaseSize);
         if (_layouts.TryGetValue(key, out var lines)) return lines;
         if (_layouts.Count > CacheLimit) _layouts.Clear();
         lines = BreakLines(text, wrap ? width : float.PositiveInfinity, s => Measure(s, size, bold));
@@ -121,7 +148,7 @@ internal sealed unsafe class UiFont
             TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => rect.Bottom - total,
             _ => rect.Y + (rect.Height - total) * 0.5f,
         };
-        var font = bold ? BoldFont : Font;
+        var font = Pick(size, bold);
         var spacing = Spacing(size);
         // The font's glyphs sit a little high in their line box; centre the cap height instead.
         var y = top + (lineHeight - size) * 0.5f;
@@ -154,7 +181,7 @@ internal sealed unsafe class UiFont
     public void DrawRich(string text, ScreenRect rect, float size, bool bold, Rl.Color color)
     {
         if (string.IsNullOrEmpty(text) || color.A == 0 || size <= 0f) return;
-        var font = bold ? BoldFont : Font;
+        var font = Pick(size, bold);
         var spacing = Spacing(size);
         var lineHeight = size * LineSpacing;
         var y = rect.Y + (lineHeight - size) * 0.5f;
