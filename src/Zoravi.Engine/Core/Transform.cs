@@ -220,10 +220,14 @@ public sealed class Transform
     /// <summary>Solid colliders on this object that the physics world's grid follows; it hears of every move.</summary>
     internal int PhysicsWatchers;
 
+    /// <summary>The neighbour grids that file this transform, chained; each hears of every move.</summary>
+    internal NeighbourEntry? Neighbours;
+
     private void MarkDirty()
     {
         Version++;
         if (PhysicsWatchers > 0) GameObject.World?.Physics.TransformMoved(this);
+        for (var entry = Neighbours; entry is not null; entry = entry.NextOnTransform) entry.Moved();
         if (_dirty) return;
         _dirty = true;
         foreach (var child in _children) child.MarkDirty();

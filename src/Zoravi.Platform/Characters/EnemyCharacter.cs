@@ -236,7 +236,7 @@ public sealed class EnemyCharacter : Character
         var push = Vector3.Zero;
         var me = Transform.Position;
         // By index: a foreach over the read-only list would box its enumerator every call.
-        var members = Coordinator.Members;
+        var members = Coordinator.MaybeNear(me, SeparationRadius);
         for (var i = 0; i < members.Count; i++)
         {
             var other = members[i];

@@ -10,6 +10,8 @@ public sealed class EnemyCoordinator : Behaviour
 {
     private readonly List<EnemyCharacter> _members = [];
     private readonly List<EnemyCharacter> _holders = [];
+    private readonly NeighbourGrid<EnemyCharacter> _grid = new();
+    private readonly List<EnemyCharacter> _near = [];
 
     /// <summary>Enemies allowed to be in a swing at the same moment.</summary>
     public int MaxSwinging { get; set; } = 2;
@@ -22,15 +24,32 @@ public sealed class EnemyCoordinator : Behaviour
     /// <summary>Most enemies seen in a swing at once since the scene started.</summary>
     public int MostSwingingAtOnce { get; private set; }
 
+    /// <summary>Neighbours are looked for among every member instead of the grid (the reference the grid is checked against).</summary>
+    internal bool EveryMemberIsNear { get; set; }
+
     public void Join(EnemyCharacter enemy)
     {
-        if (!_members.Contains(enemy)) _members.Add(enemy);
+        if (_members.Contains(enemy)) return;
+        _members.Add(enemy);
+        _grid.Add(enemy, enemy.Transform);
     }
 
     public void Leave(EnemyCharacter enemy)
     {
         _members.Remove(enemy);
         _holders.Remove(enemy);
+        _grid.Remove(enemy);
+    }
+
+    /// <summary>
+    /// The members that may stand within <paramref name="radius"/> of a point on the ground (every
+    /// one that does, perhaps a few more), in the order of <see cref="Members"/>; a list of the
+    /// coordinator's, filled anew by the next call.
+    /// </summary>
+    public IReadOnlyList<EnemyCharacter> MaybeNear(Vector3 at, float radius)
+    {
+        if (EveryMemberIsNear || !_grid.Near(at, radius, _near)) return _members;
+        return _near;
     }
 
     /// <summary>A token for one swing, if fewer than the limit hold one; an enemy already holding one keeps it.</summary>

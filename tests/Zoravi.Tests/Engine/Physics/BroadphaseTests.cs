@@ -32,8 +32,7 @@ public class BroadphaseTests
         var solidsSeen = 0;
         for (var frame = 0; frame < 480; frame++)
         {
-            foreach (var button in (ReadOnlySpan<(GameObject Button, Key Key)>)[(zoravi.WarpFireButton, Key.Digit1), (zoravi.ForceFieldButton, Key.Digit2), (zoravi.RockWaveButton, Key.Digit3), (zoravi.BubbleBlastButton, Key.Digit4), (zoravi.OmegaFlameButton, Key.Digit5), (zoravi.AttackButton, Key.J)])
-                if (button.Button.GetComponent<UiButton>()!.Interactable) t.World.Input.Press(button.Key);
+            PressReadyAttacks(t, zoravi);
             t.Step();
             physics.FindTriggerPairs(swept);
             physics.FindTriggerPairsAllPairs(reference);
@@ -263,7 +262,15 @@ public class BroadphaseTests
     private static string Describe(List<TriggerPair> pairs) =>
         string.Join(" ", pairs.Select(p => $"{p.A.GameObject.Name}#{p.GenerationA}+{p.B.GameObject.Name}#{p.GenerationB}"));
 
-    private static TestWorld FightOnLevel2(int enemies)
+    /// <summary>Presses, for the coming frame, the key of every attack whose button is ready.</summary>
+    internal static void PressReadyAttacks(TestWorld t, ZoraviController zoravi)
+    {
+        foreach (var button in (ReadOnlySpan<(GameObject Button, Key Key)>)[(zoravi.WarpFireButton, Key.Digit1), (zoravi.ForceFieldButton, Key.Digit2), (zoravi.RockWaveButton, Key.Digit3), (zoravi.BubbleBlastButton, Key.Digit4), (zoravi.OmegaFlameButton, Key.Digit5), (zoravi.AttackButton, Key.J)])
+            if (button.Button.GetComponent<UiButton>()!.Interactable) t.World.Input.Press(button.Key);
+    }
+
+    /// <summary>Level 2 with <paramref name="enemies"/> round the heroine (one in five a bat), everyone too tough to fall.</summary>
+    internal static TestWorld FightOnLevel2(int enemies)
     {
         var info = LevelTable.Get(2);
         var catalog = new SceneCatalog()
