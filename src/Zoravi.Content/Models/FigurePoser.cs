@@ -4,7 +4,8 @@ namespace Zoravi.Content;
 /// Base of the posers that move a <see cref="FigureRig"/> from the state the animator's first
 /// layer plays, a looping layer's progress giving the breath: each frame it poses the current
 /// state, blends in the next one through a transition and applies the result. A poser supplies
-/// only its poses, the point it falls about and whatever it moves besides the rig.
+/// only its poses, the point it falls about and whatever it moves besides the rig; a part of its
+/// own that follows the states (a claw's jaw, a cape) is one extra channel, blended with the pose.
 /// </summary>
 public abstract class FigurePoser : Behaviour
 {
@@ -19,6 +20,9 @@ public abstract class FigurePoser : Behaviour
     public Transform? LegRight;
 
     public BodyPose LastPose { get; private set; }
+
+    /// <summary>The extra channel as blended in the last frame (0 for a poser without one).</summary>
+    public float LastChannel { get; private set; }
 
     /// <summary>The point, in the root's space, the figure falls backwards about.</summary>
     protected abstract Vector3 FallPivot { get; }
@@ -44,16 +48,29 @@ public abstract class FigurePoser : Behaviour
         if (_animator is not { Controller: not null } a || a.LayerCount <= BreathLayer) return;
         var breath = PoseMath.Wave(a.GetCurrentState(BreathLayer).Progress);
         var layer = a.GetLayerPose(0);
-        var pose = Pose(layer.Current, breath);
-        if (layer.InTransition) pose = BodyPose.Lerp(pose, Pose(layer.Next, breath), layer.Blend);
+        var (pose, channel) = PoseWithChannel(layer.Current, breath);
+        if (layer.InTransition)
+        {
+            var (next, nextChannel) = PoseWithChannel(layer.Next, breath);
+            pose = BodyPose.Lerp(pose, next, layer.Blend);
+            channel += (nextChannel - channel) * layer.Blend;
+        }
         _rig.Apply(pose);
         LastPose = pose;
+        LastChannel = channel;
         AfterPose(a, layer, pose);
+        ApplyChannel(channel, pose);
     }
 
     /// <summary>The figure's pose in one state, <paramref name="breath"/> a wave from -1 to 1.</summary>
     protected abstract BodyPose Pose(in AnimatorStateInfo state, float breath);
 
+    /// <summary>The pose and the extra channel's value in one state; without a channel, 0.</summary>
+    protected virtual (BodyPose Pose, float Channel) PoseWithChannel(in AnimatorStateInfo state, float breath) => (Pose(state, breath), 0f);
+
     /// <summary>Moves the parts the rig does not own, once the frame's pose is applied.</summary>
     protected virtual void AfterPose(Animator animator, in AnimatorLayerPose layer, in BodyPose pose) { }
+
+    /// <summary>Puts the frame's blended extra channel on the part it moves.</summary>
+    protected virtual void ApplyChannel(float channel, in BodyPose pose) { }
 }

@@ -1,6 +1,7 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
+using static Zoravi.Content.BossParts;
 using static Zoravi.Content.FigureParts;
 
 namespace Zoravi.Content;
@@ -42,11 +43,7 @@ public static class CanyonWardenModel
 
     public static GameObject Build()
     {
-        var root = new GameObject(DisplayName)
-        {
-            Tag = Character.LookAtEnemyTag,
-            Layer = GameLayers.Enemy,
-        };
+        var root = Root(DisplayName);
         var renderers = new List<MeshRenderer>();
 
         var body = Joint("Body", root.Transform, new Vector3(0f, 1.55f, 0f));
@@ -104,22 +101,15 @@ public static class CanyonWardenModel
 
         // The slam's ring and its blow, at the point the club lands; they stay flat on the ground.
         var slamPoint = new Vector3(0f, 0f, -SlamForward);
-        var telegraph = new GameObject("Slam Telegraph", root) { Layer = GameLayers.Effects };
-        telegraph.Transform.LocalPosition = slamPoint + new Vector3(0f, 0.04f, 0f);
-        telegraph.Transform.LocalScale = new Vector3(SlamRadius * 2f, 1f, SlamRadius * 2f);
-        // Unlit and see-through, so it reads as a warning on bright ground and dark alike.
-        Primitive.Create("Disc", Shapes.Tube, Paint.Unlit(Color.FromHex("#FF3B1F").WithAlpha(0.4f)), Vector3.Zero, new Vector3(1f, 0.02f, 1f), telegraph.Transform);
-        Primitive.Create("Edge", Shapes.ThinRing, Paint.Unlit(Color.FromHex("#D81E10")), new Vector3(0f, 0.03f, 0f), new Vector3(1f, 1.5f, 1f), telegraph.Transform);
+        var telegraph = GroundWarning(root, "Slam Telegraph", slamPoint + new Vector3(0f, 0.04f, 0f), SlamRadius, Color.FromHex("#FF3B1F").WithAlpha(0.4f), Color.FromHex("#D81E10"));
         var slamWeapon = new GameObject("Slam Weapon", root) { Layer = GameLayers.Effects };
         slamWeapon.Transform.LocalPosition = slamPoint + new Vector3(0f, 0.6f, 0f);
         EffectKit.Trigger(slamWeapon, new SphereCollider { Radius = SlamRadius });
         slamWeapon.AddComponent(new RK_DamageInflictor());
 
-        FigureParts.HitVolume(root.Transform, new CapsuleCollider { IsTrigger = true, Radius = 1.15f, Height = 3.9f, Center = new Vector3(0f, 1.95f, 0f) });
+        HitVolume(root.Transform, new CapsuleCollider { IsTrigger = true, Radius = 1.15f, Height = 3.9f, Center = new Vector3(0f, 1.95f, 0f) });
 
-        root.AddComponent(new CharacterMotor { Radius = 1f, Height = Height, Center = new Vector3(0f, Height / 2f, 0f) });
-        root.AddComponent(new EnemyCharacter { UseMeleeBrain = false, MaxHealth = BaseHealth, HitTrigger = "", DeadBool = WardenAnimation.DeadBool });
-        root.AddComponent(new Animator { Controller = WardenAnimation.Controller });
+        Body(root, 1f, Height, BaseHealth, WardenAnimation.DeadBool, WardenAnimation.Controller);
         root.AddComponent(new WardenBrain
         {
             SlamTelegraph = telegraph,
@@ -133,10 +123,7 @@ public static class CanyonWardenModel
             BoulderPrefab = BossEffects.Boulder,
         });
         root.AddComponent(new WardenPoser { Body = body, Head = head, ArmLeft = armLeft, ArmRight = armRight, LegLeft = legLeft, LegRight = legRight });
-        root.AddComponent(new HitFlash { Renderers = [.. renderers], Seconds = 0.1f });
-        root.AddComponent(new BlobShadow { Radius = 1.6f, Opacity = 0.55f });
-        root.AddComponent(new AudioSource());
-        root.AddComponent(new CharacterSounds { Hurt = SoundBank.Shared.EnemyHit, Death = SoundBank.Shared.EnemyDeath });
+        Presence(root, renderers, 1.6f);
         return root;
 
         Transform Arm(string name, float side)

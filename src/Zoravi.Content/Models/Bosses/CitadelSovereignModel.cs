@@ -1,6 +1,8 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
+using static Zoravi.Content.BossParts;
+using static Zoravi.Content.FigureParts;
 
 namespace Zoravi.Content;
 
@@ -37,11 +39,7 @@ public static class CitadelSovereignModel
 
     public static GameObject Build()
     {
-        var root = new GameObject(DisplayName)
-        {
-            Tag = Character.LookAtEnemyTag,
-            Layer = GameLayers.Enemy,
-        };
+        var root = Root(DisplayName);
         var renderers = new List<MeshRenderer>();
         var rage = new List<GameObject>();
 
@@ -107,30 +105,15 @@ public static class CitadelSovereignModel
         var legLeft = Leg("LegLeft", -1f);
         var legRight = Leg("LegRight", 1f);
 
-        var sweepWeapon = Weapon("Sweep Weapon", new Vector3(0f, 1f, -SweepForward), SweepRadius, SweepDamage);
-        var slamWeapon = Weapon("Slam Weapon", new Vector3(0f, 0.6f, 0f), SlamRadius, SlamDamage);
-        var sweepTelegraph = new GameObject("Sweep Telegraph", root) { Layer = GameLayers.Effects };
-        sweepTelegraph.Transform.LocalPosition = new Vector3(0f, 0.05f, -SweepForward);
-        sweepTelegraph.Transform.LocalScale = new Vector3(SweepRadius * 2f, 1f, SweepRadius * 2f);
-        Primitive.Create("Disc", Shapes.Tube, Paint.Unlit(Color.FromHex("#B23BFF").WithAlpha(0.3f)), Vector3.Zero, new Vector3(1f, 0.02f, 1f), sweepTelegraph.Transform);
-        Primitive.Create("Edge", Shapes.ThinRing, Paint.Unlit(Color.FromHex("#8A1ED8")), new Vector3(0f, 0.03f, 0f), new Vector3(1f, 1.5f, 1f), sweepTelegraph.Transform);
-        var leapTelegraph = new GameObject("Leap Telegraph", root) { Layer = GameLayers.Effects };
-        leapTelegraph.Transform.LocalScale = new Vector3(SlamRadius * 2f, 1f, SlamRadius * 2f);
-        Primitive.Create("Disc", Shapes.Tube, Paint.Unlit(Color.FromHex("#FF3B1F").WithAlpha(0.35f)), Vector3.Zero, new Vector3(1f, 0.02f, 1f), leapTelegraph.Transform);
-        Primitive.Create("Edge", Shapes.ThinRing, Paint.Unlit(Color.FromHex("#D81E10")), new Vector3(0f, 0.03f, 0f), new Vector3(1f, 1.5f, 1f), leapTelegraph.Transform);
+        var sweepWeapon = Weapon(root, "Sweep Weapon", new Vector3(0f, 1f, -SweepForward), SweepRadius, SweepDamage);
+        var slamWeapon = Weapon(root, "Slam Weapon", new Vector3(0f, 0.6f, 0f), SlamRadius, SlamDamage);
+        var sweepTelegraph = GroundWarning(root, "Sweep Telegraph", new Vector3(0f, 0.05f, -SweepForward), SweepRadius, Color.FromHex("#B23BFF").WithAlpha(0.3f), Color.FromHex("#8A1ED8"));
+        var leapTelegraph = GroundWarning(root, "Leap Telegraph", Vector3.Zero, SlamRadius, Color.FromHex("#FF3B1F").WithAlpha(0.35f), Color.FromHex("#D81E10"));
         Primitive.Create("Inner", Shapes.ThinRing, Paint.Unlit(Color.FromHex("#D81E10")), new Vector3(0f, 0.03f, 0f), new Vector3(0.45f, 1.5f, 0.45f), leapTelegraph.Transform);
 
-        var hitVolume = new GameObject("HitVolume", root)
-        {
-            Tag = GameTags.EnemyHitVolume,
-            Layer = GameLayers.EnemyHitVolume,
-        };
-        hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 1f, Height = 3.4f, Center = new Vector3(0f, 1.7f, 0f) });
-        hitVolume.AddComponent(new RK_DamageReciever());
+        HitVolume(root.Transform, new CapsuleCollider { IsTrigger = true, Radius = 1f, Height = 3.4f, Center = new Vector3(0f, 1.7f, 0f) });
 
-        root.AddComponent(new CharacterMotor { Radius = 0.9f, Height = Height, Center = new Vector3(0f, Height / 2f, 0f) });
-        root.AddComponent(new EnemyCharacter { UseMeleeBrain = false, MaxHealth = BaseHealth, HitTrigger = "", DeadBool = SovereignAnimation.DeadBool });
-        root.AddComponent(new Animator { Controller = SovereignAnimation.Controller });
+        Body(root, 0.9f, Height, BaseHealth, SovereignAnimation.DeadBool, SovereignAnimation.Controller);
         root.AddComponent(new CitadelSovereignBrain
         {
             SweepWeapon = sweepWeapon,
@@ -149,10 +132,7 @@ public static class CitadelSovereignModel
             Recovery = 1.1f,
         });
         root.AddComponent(new SovereignPoser { Body = body, Head = head, ArmLeft = armLeft, ArmRight = armRight, LegLeft = legLeft, LegRight = legRight, Cape = cape });
-        root.AddComponent(new HitFlash { Renderers = [.. renderers], Seconds = 0.1f });
-        root.AddComponent(new BlobShadow { Radius = 1.4f, Opacity = 0.55f });
-        root.AddComponent(new AudioSource());
-        root.AddComponent(new CharacterSounds { Hurt = SoundBank.Shared.EnemyHit, Death = SoundBank.Shared.EnemyDeath });
+        Presence(root, renderers, 1.4f);
         return root;
 
         Transform Arm(string name, float side)
@@ -175,28 +155,7 @@ public static class CitadelSovereignModel
             return hip;
         }
 
-        GameObject Weapon(string name, Vector3 at, float radius, int damage)
-        {
-            var weapon = new GameObject(name, root) { Layer = GameLayers.Effects };
-            weapon.Transform.LocalPosition = at;
-            EffectKit.Trigger(weapon, new SphereCollider { Radius = radius });
-            weapon.AddComponent(new MeleeWeapon { Damage = damage, TargetTag = GameTags.PlayerHitVolume });
-            return weapon;
-        }
-
-        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false)
-        {
-            var part = Primitive.Create(name, mesh, glow ? Paint.Glow(color, 0.7f) : Paint.Toon(color), position, scale, parent);
-            if (rotation is { } r) part.Transform.LocalRotation = r;
-            renderers.Add(part.GetComponent<MeshRenderer>()!);
-        }
-    }
-
-    private static Transform Joint(string name, Transform parent, Vector3 position)
-    {
-        var joint = new GameObject(name);
-        joint.Transform.SetParent(parent, worldPositionStays: false);
-        joint.Transform.LocalPosition = position;
-        return joint.Transform;
+        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false) =>
+            FigureParts.Part(renderers, name, mesh, glow ? Paint.Glow(color, 0.7f) : Paint.Toon(color), position, scale, parent, rotation);
     }
 }

@@ -1,6 +1,8 @@
 using Zoravi.Content.Audio;
 using Zoravi.Game;
 using Zoravi.Platform;
+using static Zoravi.Content.BossParts;
+using static Zoravi.Content.FigureParts;
 
 namespace Zoravi.Content;
 
@@ -42,11 +44,7 @@ public static class ShoreTyrantModel
 
     public static GameObject Build()
     {
-        var root = new GameObject(DisplayName)
-        {
-            Tag = Character.LookAtEnemyTag,
-            Layer = GameLayers.Enemy,
-        };
+        var root = Root(DisplayName);
         var renderers = new List<MeshRenderer>();
 
         var body = Joint("Body", root.Transform, new Vector3(0f, 1.35f, 0f));
@@ -92,9 +90,9 @@ public static class ShoreTyrantModel
 
         // Warnings on the ground, and the volumes that deal the blows.
         var snapPoint = new Vector3(0f, 0.9f, -SnapForward);
-        var snapWeapon = Weapon("Snap Weapon", snapPoint, SnapRadius, SnapDamage);
-        var chargeWeapon = Weapon("Charge Weapon", new Vector3(0f, 1f, -1.4f), 1.8f, ChargeDamage);
-        var burstWeapon = Weapon("Burst Weapon", new Vector3(0f, 0.8f, 0f), BurstRadius, BurstDamage);
+        var snapWeapon = Weapon(root, "Snap Weapon", snapPoint, SnapRadius, SnapDamage);
+        var chargeWeapon = Weapon(root, "Charge Weapon", new Vector3(0f, 1f, -1.4f), 1.8f, ChargeDamage);
+        var burstWeapon = Weapon(root, "Burst Weapon", new Vector3(0f, 0.8f, 0f), BurstRadius, BurstDamage);
 
         var lane = new GameObject("Charge Telegraph", root) { Layer = GameLayers.Effects };
         lane.Transform.LocalPosition = new Vector3(0f, 0.05f, -ChargeLane / 2f - 0.5f);
@@ -103,23 +101,11 @@ public static class ShoreTyrantModel
             Primitive.Create("Chevron", Shapes.Spike, Paint.Unlit(Color.FromHex("#FF5A2A").WithAlpha(0.7f)), new Vector3(0f, 0.02f, ChargeLane * 0.35f - i * ChargeLane * 0.24f), new Vector3(1.6f, 0.02f, 1.2f), lane.Transform)
                 .Transform.LocalRotation = PoseMath.Euler(-90f, 0f, 0f);
 
-        var ring = new GameObject("Burst Telegraph", root) { Layer = GameLayers.Effects };
-        ring.Transform.LocalPosition = new Vector3(0f, 0.05f, 0f);
-        ring.Transform.LocalScale = new Vector3(BurstRadius * 2f, 1f, BurstRadius * 2f);
-        Primitive.Create("Disc", Shapes.Tube, Paint.Unlit(Color.FromHex("#3FA9FF").WithAlpha(0.32f)), Vector3.Zero, new Vector3(1f, 0.02f, 1f), ring.Transform);
-        Primitive.Create("Edge", Shapes.ThinRing, Paint.Unlit(Color.FromHex("#1E6FE0")), new Vector3(0f, 0.03f, 0f), new Vector3(1f, 1.5f, 1f), ring.Transform);
+        var ring = GroundWarning(root, "Burst Telegraph", new Vector3(0f, 0.05f, 0f), BurstRadius, Color.FromHex("#3FA9FF").WithAlpha(0.32f), Color.FromHex("#1E6FE0"));
 
-        var hitVolume = new GameObject("HitVolume", root)
-        {
-            Tag = GameTags.EnemyHitVolume,
-            Layer = GameLayers.EnemyHitVolume,
-        };
-        hitVolume.AddComponent(new CapsuleCollider { IsTrigger = true, Radius = 1.3f, Height = 3.6f, Center = new Vector3(0f, 1.8f, 0f) });
-        hitVolume.AddComponent(new RK_DamageReciever());
+        HitVolume(root.Transform, new CapsuleCollider { IsTrigger = true, Radius = 1.3f, Height = 3.6f, Center = new Vector3(0f, 1.8f, 0f) });
 
-        root.AddComponent(new CharacterMotor { Radius = 1.1f, Height = Height, Center = new Vector3(0f, Height / 2f, 0f) });
-        root.AddComponent(new EnemyCharacter { UseMeleeBrain = false, MaxHealth = BaseHealth, HitTrigger = "", DeadBool = TyrantAnimation.DeadBool });
-        root.AddComponent(new Animator { Controller = TyrantAnimation.Controller });
+        Body(root, 1.1f, Height, BaseHealth, TyrantAnimation.DeadBool, TyrantAnimation.Controller);
         root.AddComponent(new ShoreTyrantBrain
         {
             SnapWeapon = snapWeapon,
@@ -137,10 +123,7 @@ public static class ShoreTyrantModel
             Recovery = 1.1f,
         });
         root.AddComponent(new TyrantPoser { Body = body, Head = head, ArmLeft = armLeft, ArmRight = armRight, LegLeft = legLeft, LegRight = legRight, JawLeft = jawLeft, JawRight = jawRight });
-        root.AddComponent(new HitFlash { Renderers = [.. renderers], Seconds = 0.1f });
-        root.AddComponent(new BlobShadow { Radius = 1.8f, Opacity = 0.55f });
-        root.AddComponent(new AudioSource());
-        root.AddComponent(new CharacterSounds { Hurt = SoundBank.Shared.EnemyHit, Death = SoundBank.Shared.EnemyDeath });
+        Presence(root, renderers, 1.8f);
         return root;
 
         Transform Arm(string name, float side, out Transform jaw)
@@ -175,28 +158,7 @@ public static class ShoreTyrantModel
             return hip;
         }
 
-        GameObject Weapon(string name, Vector3 at, float radius, int damage)
-        {
-            var weapon = new GameObject(name, root) { Layer = GameLayers.Effects };
-            weapon.Transform.LocalPosition = at;
-            EffectKit.Trigger(weapon, new SphereCollider { Radius = radius });
-            weapon.AddComponent(new MeleeWeapon { Damage = damage, TargetTag = GameTags.PlayerHitVolume });
-            return weapon;
-        }
-
-        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false)
-        {
-            var part = Primitive.Create(name, mesh, glow ? Paint.Glow(color, 0.6f) : Paint.Toon(color), position, scale, parent);
-            if (rotation is { } r) part.Transform.LocalRotation = r;
-            renderers.Add(part.GetComponent<MeshRenderer>()!);
-        }
-    }
-
-    private static Transform Joint(string name, Transform parent, Vector3 position)
-    {
-        var joint = new GameObject(name);
-        joint.Transform.SetParent(parent, worldPositionStays: false);
-        joint.Transform.LocalPosition = position;
-        return joint.Transform;
+        void Part(string name, Mesh mesh, Color color, Vector3 position, Vector3 scale, Transform parent, Quaternion? rotation = null, bool glow = false) =>
+            FigureParts.Part(renderers, name, mesh, glow ? Paint.Glow(color, 0.6f) : Paint.Toon(color), position, scale, parent, rotation);
     }
 }

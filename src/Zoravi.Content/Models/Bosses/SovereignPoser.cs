@@ -9,55 +9,29 @@ namespace Zoravi.Content;
 /// raised, thrust forward as the orbs leave), the leap (a crouch, up in an arc, a crash down onto
 /// the mark) and a slow fall; the cape swings with all of it.
 /// </summary>
-public sealed class SovereignPoser : Behaviour
+public sealed class SovereignPoser : FigurePoser
 {
-    private readonly FigureRig _rig = new();
-    private Animator? _animator;
     private Quaternion _capeRest = Quaternion.Identity;
 
-    public Transform? Body;
-    public Transform? Head;
-    public Transform? ArmLeft;
-    public Transform? ArmRight;
-    public Transform? LegLeft;
-    public Transform? LegRight;
     public Transform? Cape;
 
-    public BodyPose LastPose { get; private set; }
+    protected override Vector3 FallPivot => new(0f, 0f, 0.5f);
 
     protected override void OnCreate()
     {
-        _rig.Body = Body;
-        _rig.Head = Head;
-        _rig.ArmLeft = ArmLeft;
-        _rig.ArmRight = ArmRight;
-        _rig.LegLeft = LegLeft;
-        _rig.LegRight = LegRight;
-        _rig.FallPivot = new Vector3(0f, 0f, 0.5f);
-        _rig.Capture();
+        base.OnCreate();
         if (Cape is not null) _capeRest = Cape.LocalRotation;
-        _animator = GetComponent<Animator>();
     }
 
-    protected override void OnLateUpdate()
+    // The cape flies back as it moves and hangs as it stands.
+    protected override void ApplyChannel(float cape, in BodyPose pose)
     {
-        if (_animator is not { Controller: not null, LayerCount: > 1 } a) return;
-        var breath = PoseMath.Wave(a.GetCurrentState(1).Progress);
-        var layer = a.GetLayerPose(0);
-        var (pose, cape) = Pose(layer.Current, breath);
-        if (layer.InTransition)
-        {
-            var (next, nextCape) = Pose(layer.Next, breath);
-            pose = BodyPose.Lerp(pose, next, layer.Blend);
-            cape += (nextCape - cape) * layer.Blend;
-        }
-        _rig.Apply(pose);
-        // The cape flies back as it moves and hangs as it stands.
         if (Cape is not null) Cape.LocalRotation = PoseMath.Euler(cape - pose.BodyPitch * 0.6f, 0f, 0f) * _capeRest;
-        LastPose = pose;
     }
 
-    private static (BodyPose Pose, float Cape) Pose(in AnimatorStateInfo state, float breath)
+    protected override BodyPose Pose(in AnimatorStateInfo state, float breath) => PoseWithChannel(state, breath).Pose;
+
+    protected override (BodyPose Pose, float Channel) PoseWithChannel(in AnimatorStateInfo state, float breath)
     {
         var p = state.Progress;
         var s = PoseMath.Wave(p);

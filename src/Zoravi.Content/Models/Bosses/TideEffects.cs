@@ -47,11 +47,7 @@ public static class TideEffects
     private static GameObject BuildGeyser()
     {
         var root = new GameObject("Geyser") { Layer = GameLayers.Effects };
-        var telegraph = new GameObject("Telegraph", root);
-        telegraph.Transform.LocalPosition = new Vector3(0f, 0.06f, 0f);
-        telegraph.Transform.LocalScale = new Vector3(GeyserRadius * 2f, 1f, GeyserRadius * 2f);
-        Primitive.Create("Disc", Shapes.Tube, Paint.Unlit(Color.FromHex("#3FA9FF").WithAlpha(0.35f)), Vector3.Zero, new Vector3(1f, 0.02f, 1f), telegraph.Transform);
-        Primitive.Create("Edge", Shapes.ThinRing, Paint.Unlit(Color.FromHex("#1E6FE0")), new Vector3(0f, 0.03f, 0f), new Vector3(1f, 1.5f, 1f), telegraph.Transform);
+        var telegraph = BossParts.GroundWarning(root, "Telegraph", new Vector3(0f, 0.06f, 0f), GeyserRadius, Color.FromHex("#3FA9FF").WithAlpha(0.35f), Color.FromHex("#1E6FE0"));
         EffectKit.Emitter("Bubbles", telegraph.Transform, new ParticleSystem
         {
             Looping = true,

@@ -9,62 +9,35 @@ namespace Zoravi.Content;
 /// a scrape of the foot, then a head-down run), the burst (claws raised high, driven into the
 /// sand at the impact) and a fall onto its shell.
 /// </summary>
-public sealed class TyrantPoser : Behaviour
+public sealed class TyrantPoser : FigurePoser
 {
-    private readonly FigureRig _rig = new();
-    private Animator? _animator;
     private Quaternion _jawLeftRest = Quaternion.Identity;
     private Quaternion _jawRightRest = Quaternion.Identity;
 
-    public Transform? Body;
-    public Transform? Head;
-    public Transform? ArmLeft;
-    public Transform? ArmRight;
-    public Transform? LegLeft;
-    public Transform? LegRight;
     public Transform? JawLeft;
     public Transform? JawRight;
 
-    public BodyPose LastPose { get; private set; }
-
     /// <summary>Degrees the claws' jaws stand open.</summary>
-    public float LastJawOpen { get; private set; }
+    public float LastJawOpen => LastChannel;
+
+    protected override Vector3 FallPivot => new(0f, 0f, 0.7f);
 
     protected override void OnCreate()
     {
-        _rig.Body = Body;
-        _rig.Head = Head;
-        _rig.ArmLeft = ArmLeft;
-        _rig.ArmRight = ArmRight;
-        _rig.LegLeft = LegLeft;
-        _rig.LegRight = LegRight;
-        _rig.FallPivot = new Vector3(0f, 0f, 0.7f);
-        _rig.Capture();
+        base.OnCreate();
         if (JawLeft is not null) _jawLeftRest = JawLeft.LocalRotation;
         if (JawRight is not null) _jawRightRest = JawRight.LocalRotation;
-        _animator = GetComponent<Animator>();
     }
 
-    protected override void OnLateUpdate()
+    protected override void ApplyChannel(float jaw, in BodyPose pose)
     {
-        if (_animator is not { Controller: not null, LayerCount: > 1 } a) return;
-        var breath = PoseMath.Wave(a.GetCurrentState(1).Progress);
-        var layer = a.GetLayerPose(0);
-        var (pose, jaw) = Pose(layer.Current, breath);
-        if (layer.InTransition)
-        {
-            var (next, nextJaw) = Pose(layer.Next, breath);
-            pose = BodyPose.Lerp(pose, next, layer.Blend);
-            jaw += (nextJaw - jaw) * layer.Blend;
-        }
-        _rig.Apply(pose);
         if (JawLeft is not null) JawLeft.LocalRotation = PoseMath.Euler(-jaw, 0f, 0f) * _jawLeftRest;
         if (JawRight is not null) JawRight.LocalRotation = PoseMath.Euler(-jaw, 0f, 0f) * _jawRightRest;
-        LastPose = pose;
-        LastJawOpen = jaw;
     }
 
-    private static (BodyPose Pose, float Jaw) Pose(in AnimatorStateInfo state, float breath)
+    protected override BodyPose Pose(in AnimatorStateInfo state, float breath) => PoseWithChannel(state, breath).Pose;
+
+    protected override (BodyPose Pose, float Channel) PoseWithChannel(in AnimatorStateInfo state, float breath)
     {
         var p = state.Progress;
         var s = PoseMath.Wave(p);

@@ -184,4 +184,46 @@ public sealed class StoryBossTests
         rig.RunFor(4f);
         Assert.False(boss.CompareTag(Character.LookAtEnemyTag));
     }
+
+    /// <summary>
+    /// The part each later boss moves besides its limbs (the Tyrant's claw jaws, the Sovereign's
+    /// cape) turns by the blended channel, opens in its attacks and never jumps at a change of state.
+    /// </summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Its_own_part_follows_the_states_and_blends_through_every_change(bool tyrant)
+    {
+        var model = tyrant ? ShoreTyrantModel.Template : CitadelSovereignModel.Template;
+        var path = tyrant ? "Body/ArmLeft/Claw/Jaw" : "Body/Cape";
+        var rest = model.Build().Transform.Find(path)!.LocalRotation;
+        var f = Arena(model, new Vector3(0f, 0f, tyrant ? ShoreTyrantModel.SnapForward : 2.5f));
+        FigurePoser poser = tyrant ? f.Boss.GetComponent<TyrantPoser>()! : f.Boss.GetComponent<SovereignPoser>()!;
+        var part = f.Boss.Transform.Find(path)!;
+        var animator = f.Boss.GetComponent<Animator>()!;
+        var states = new HashSet<string>();
+        var transitions = 0;
+        var (low, high, steepest) = (float.MaxValue, float.MinValue, 0f);
+        var (last, lastState, wasBlending) = (poser.LastChannel, f.State, false);
+        for (var i = 0; i < 8 * 60; i++)
+        {
+            f.T.Step();
+            var channel = poser.LastChannel;
+            var blending = animator.IsInTransition(0);
+            states.Add(f.State);
+            if (blending) transitions++;
+            (low, high) = (MathF.Min(low, channel), MathF.Max(high, channel));
+            // Where a state hands over to the next (a blend starting, running or ending), the channel glides.
+            if (blending || wasBlending || f.State != lastState) steepest = MathF.Max(steepest, MathF.Abs(channel - last));
+            (last, lastState, wasBlending) = (channel, f.State, blending);
+            // The part stands turned from its rest by exactly the frame's channel (the cape also leans against the hips).
+            var expected = tyrant ? channel : channel - poser.LastPose.BodyPitch * 0.6f;
+            var turned = MathUtil.Angle(rest, part.LocalRotation);
+            Assert.True(MathF.Abs(turned - MathF.Abs(expected)) < 0.5f, $"frame {i}: turned {turned:0.0} against {expected:0.0}");
+        }
+        Assert.Contains(tyrant ? ShoreTyrantBrain.SnapState : CitadelSovereignBrain.SweepState, states);
+        Assert.True(transitions > 0);
+        Assert.True(high - low > 25f, $"the channel only ranged {low:0} to {high:0}");
+        Assert.True(steepest < 10f, $"it jumped {steepest:0.0} degrees in one frame at a change of state");
+    }
 }
