@@ -20,6 +20,9 @@ internal static class GameHost
 
     public const string RenderScaleVariable = "ZORAVI_RENDER_SCALE";
 
+    /// <summary>Set to 0, every mesh is drawn on its own (the reference for the batched picture).</summary>
+    public const string BatchingVariable = "ZORAVI_BATCHING";
+
     /// <summary>Pixel size the font is rasterised at; text is drawn scaled from it.</summary>
     private const int FontPixels = 48;
 
@@ -91,7 +94,10 @@ internal static class GameHost
 
         // ZORAVI_RENDER_SCALE=1 keeps the render scale on a software renderer too (to see or test it).
         var scale = !OpenGl.IsSoftware(world.System.GraphicsDeviceName) || Environment.GetEnvironmentVariable(RenderScaleVariable) == "1";
-        var renderer = new SceneRenderer(capture, () => bold, log, scaleRendering: scale);
+        var renderer = new SceneRenderer(capture, () => bold, log, scaleRendering: scale)
+        {
+            Batching = Environment.GetEnvironmentVariable(BatchingVariable) != "0",
+        };
         var text = new UiFont(() => regular, () => bold, () => boldLarge);
         renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
         renderer.AddOverlay(new GuiDrawer(text));

@@ -24,6 +24,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly SkyDome _sky = new();
     private readonly TextMeshDrawer _texts;
     private readonly ParticleDrawer _particles = new();
+    private readonly InstanceBatches _batches = new();
     private readonly List<IOverlayDrawer> _overlays = [];
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _flat = [];
@@ -61,6 +62,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     /// <summary>Seconds the last frame's present took, with the wait for the asked frame rate.</summary>
     public double LastPresentSeconds { get; private set; }
+
+    /// <summary>
+    /// Meshes that share a mesh and a look are drawn as one instanced call (on by default). Off,
+    /// every mesh is its own draw: the reference the batched picture is checked and timed against.
+    /// </summary>
+    public bool Batching { get; set; } = true;
 
     public void AddOverlay(IOverlayDrawer overlay) => _overlays.Add(overlay);
 
@@ -153,6 +160,14 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var ambient = settings.AmbientLight.Rgb();
         round.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
         if (flat != round) flat.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
+        var batching = Batching;
+        if (batching)
+        {
+            var viewProjection = viewMatrix * projection;
+            round.SetViewProjection(viewProjection);
+            if (flat != round) flat.SetViewProjection(viewProjection);
+            _batches.BeginFrame();
+        }
 
         var drawn = 0;
         _transparent.Clear();
@@ -167,9 +182,15 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (material.IsTransparent) _transparent.Add((r, Vector3.DistanceSquared(centre, view.Position)));
             // Flat pieces after round ones: big floors drawn last lose their hidden pixels to the depth test.
             else if (data.IsFlat) _flat.Add((r, world4));
+            else if (batching) AddOpaque(round, r, world4);
             else drawn += DrawOpaque(round, r, world4, rim);
         }
-        foreach (var (r, world4) in _flat) drawn += DrawOpaque(flat, r, world4, rim);
+        foreach (var (r, world4) in _flat)
+        {
+            if (batching) AddOpaque(flat, r, world4);
+            else drawn += DrawOpaque(flat, r, world4, rim);
+        }
+        if (batching) drawn += _batches.Flush(_meshes, FogUse.Mix, rim);
 
         _sky.Draw(_meshes.Get(_skyMesh), view, settings, lightDir, lightColor, preset.Fog == FogDetail.Layered ? 1f : 0.4f);
         DrawShadows(settings, preset, flat, frustum);
@@ -210,6 +231,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
         LastDrawCount = drawn;
     }
 
+    private void AddOpaque(LitShader shader, MeshRenderer r, in Matrix4x4 world)
+    {
+        var material = r.Material;
+        var key = new BatchKey(shader, r.Mesh, material.Shading, material.Emission.Rgb(), material.DoubleSided, world.GetDeterminant() < 0f);
+        _batches.Add(key, world, material.Color.ToRaylib());
+    }
+
     private int DrawOpaque(LitShader shader, MeshRenderer r, in Matrix4x4 world, float rim)
     {
         var material = r.Material;
@@ -223,7 +251,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawShadows(RenderSettings settings, QualityPreset preset, LitShader shader, Frustum frustum)
     {
         if (settings.Shadows.Count == 0) return;
-        var disc = _meshes.Get(ShadowDiscs.For(preset.Shadows));
+        var discMesh = ShadowDiscs.For(preset.Shadows);
+        var disc = _meshes.Get(discMesh);
+        var batching = Batching;
+        // Black discs blended over each other darken alike in any order, so one draw holds them all.
+        var key = new BatchKey(shader, discMesh, Shading.Unlit, Vector3.Zero, false, false);
         Rl.Rlgl.DisableDepthMask();
         foreach (var shadow in settings.Shadows)
         {
@@ -231,8 +263,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
             if (opacity <= 0.005f || radius <= 0f || !frustum.MayContain(centre, radius)) continue;
             // Lifted off the ground a little so it never fights with it for depth.
             var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
-            shader.Draw(disc, world, new Rl.Color((byte)0, (byte)0, (byte)0, RaylibConvert.ToByte(opacity)), Shading.Unlit, FogUse.FadeOut, 0f, Vector3.Zero);
+            var color = new Rl.Color((byte)0, (byte)0, (byte)0, RaylibConvert.ToByte(opacity));
+            if (batching) _batches.Add(key, world, color);
+            else shader.Draw(disc, world, color, Shading.Unlit, FogUse.FadeOut, 0f, Vector3.Zero);
         }
+        if (batching) _batches.Flush(_meshes, FogUse.FadeOut, 0f);
         Rl.Rlgl.EnableDepthMask();
     }
 
@@ -260,6 +295,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (_hasTarget) UnloadRenderTexture(_target);
         Portraits.Dispose();
         _particles.Dispose();
+        _batches.Dispose();
         _meshes.Dispose();
         _vertexLit.Dispose();
         _flatLit.Dispose();

@@ -8,14 +8,22 @@ namespace Zoravi.Desktop;
 /// </summary>
 internal static class Shaders
 {
+    /// <summary>The first of the four attribute locations an instance's matrix takes, clear of Raylib's own.</summary>
+    public const uint InstanceLocation = 10;
+
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        #ifdef INSTANCED
+        // Per instance: the model matrix, whose bottom row (always 0 0 0 1) carries the colour instead.
+        layout(location = INSTANCE_LOCATION) in mat4 instanceTransform;
+        #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
         uniform vec4 colDiffuse;
+        #endif
         uniform vec3 viewPos;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
@@ -38,10 +46,28 @@ internal static class Shaders
         #endif
         void main()
         {
+        #ifdef INSTANCED
+            mat4 model = instanceTransform;
+            vec4 tint = vec4(model[0][3], model[1][3], model[2][3], model[3][3]);
+            model[0][3] = 0.0;
+            model[1][3] = 0.0;
+            model[2][3] = 0.0;
+            model[3][3] = 1.0;
+            // The inverse transpose up to a positive factor: columns' cross products, signed for mirrored ones.
+            vec3 c0 = model[0].xyz;
+            vec3 c1 = model[1].xyz;
+            vec3 c2 = model[2].xyz;
+            vec3 c12 = cross(c1, c2);
+            mat3 normalMatrix = mat3(c12, cross(c2, c0), cross(c0, c1)) * sign(dot(c0, c12));
+            vec4 world = model * vec4(vertexPosition, 1.0);
+            fragNormal = normalize(normalMatrix * vertexNormal);
+            fragColor = vertexColor * tint;
+        #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
-            fragPos = world.xyz;
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
             fragColor = vertexColor * colDiffuse;
+        #endif
+            fragPos = world.xyz;
         #ifndef PER_PIXEL
             float ndl = max(dot(fragNormal, -lightDir), 0.0);
         #ifdef TOON_BANDS
@@ -65,7 +91,11 @@ internal static class Shaders
         #endif
             fragFog = f;
         #endif
+        #ifdef INSTANCED
+            gl_Position = mvp * world;
+        #else
             gl_Position = mvp * vec4(vertexPosition, 1.0);
+        #endif
         }
         """;
 
@@ -179,7 +209,7 @@ internal static class Shaders
     public static string Build(string body, params string[] defines)
     {
         // A full sun lights a surface to about ambient + 0.7, so lit white stays near white.
-        var header = "#version 330\n#define SUN_SHARE 0.7\n";
+        var header = $"#version 330\n#define SUN_SHARE 0.7\n#define INSTANCE_LOCATION {InstanceLocation}\n";
         foreach (var d in defines) header += $"#define {d}\n";
         return header + body;
     }

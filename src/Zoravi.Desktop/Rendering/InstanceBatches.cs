@@ -1,0 +1,121 @@
+using Rl = Raylib_cs;
+
+namespace Zoravi.Desktop;
+
+/// <summary>
+/// Gathers the meshes of a pass by what they share (<see cref="BatchKey"/>) and draws each group
+/// as one instanced call: a crowd of characters built from the same few primitives costs a
+/// draw per primitive and look rather than one per body part. A flush writes every group's
+/// instances into one buffer with a single upload; the buffer is reused from frame to frame.
+/// </summary>
+internal sealed unsafe class InstanceBatches : IDisposable
+{
+    /// <summary>Frames a group may go unused before it is dropped (looks that change every frame would pile up otherwise).</summary>
+    private const int IdleFrames = 120;
+
+    private readonly Dictionary<BatchKey, Batch> _batches = [];
+    private readonly List<Batch> _open = [];
+    private readonly List<BatchKey> _idle = [];
+    private InstanceData[] _staging = new InstanceData[256];
+    private uint _buffer;
+    private int _capacity;
+    private int _cursor;
+    private long _frame;
+
+    /// <summary>Groups kept between frames.</summary>
+    public int GroupCount => _batches.Count;
+
+    /// <summary>Called before the frame's first pass: the buffer is written from its start again.</summary>
+    public void BeginFrame()
+    {
+        _cursor = 0;
+        _frame++;
+        if (_frame % 60 != 0) return;
+        foreach (var (key, batch) in _batches)
+            if (_frame - batch.LastUsed > IdleFrames) _idle.Add(key);
+        foreach (var key in _idle) _batches.Remove(key);
+        _idle.Clear();
+    }
+
+    public void Add(in BatchKey key, in Matrix4x4 world, Rl.Color color)
+    {
+        if (!_batches.TryGetValue(key, out var batch)) _batches.Add(key, batch = new Batch(key));
+        if (batch.Count == 0)
+        {
+            _open.Add(batch);
+            batch.LastUsed = _frame;
+        }
+        batch.Add(new InstanceData(world, color));
+    }
+
+    /// <summary>Draws every group added since the last flush, in the order each was first added to, and empties them; returns the draws made.</summary>
+    public int Flush(MeshCache meshes, FogUse fogUse, float rim)
+    {
+        if (_open.Count == 0) return 0;
+        var total = 0;
+        foreach (var batch in _open) total += batch.Count;
+        if (_staging.Length < total) _staging = new InstanceData[Math.Max(total, _staging.Length * 2)];
+        var at = 0;
+        foreach (var batch in _open)
+        {
+            batch.Items.AsSpan(0, batch.Count).CopyTo(_staging.AsSpan(at));
+            at += batch.Count;
+        }
+        Upload(total);
+
+        var first = _cursor;
+        foreach (var batch in _open)
+        {
+            var key = batch.Key;
+            key.Shader.DrawInstances(meshes.Get(key.Mesh), _buffer, first, batch.Count, key, fogUse, rim);
+            first += batch.Count;
+            batch.Count = 0;
+        }
+        _cursor += total;
+        var draws = _open.Count;
+        _open.Clear();
+        return draws;
+    }
+
+    private void Upload(int count)
+    {
+        if (_cursor + count > _capacity)
+        {
+            // Grown (and started afresh) when a frame needs more than it holds; draws already made keep the old one's data.
+            if (_buffer != 0) Rl.Rlgl.UnloadVertexBuffer(_buffer);
+            _capacity = Math.Max(count, Math.Max(1024, _capacity * 2));
+            _buffer = Rl.Rlgl.LoadVertexBuffer(null, _capacity * sizeof(InstanceData), true);
+            _cursor = 0;
+        }
+        fixed (InstanceData* data = _staging)
+            Rl.Rlgl.UpdateVertexBuffer(_buffer, data, count * sizeof(InstanceData), _cursor * sizeof(InstanceData));
+    }
+
+    public void Dispose()
+    {
+        if (_buffer != 0) Rl.Rlgl.UnloadVertexBuffer(_buffer);
+        _buffer = 0;
+    }
+
+    private sealed class Batch(BatchKey key)
+    {
+        public BatchKey Key { get; } = key;
+
+        public InstanceData[] Items { get; private set; } = new InstanceData[16];
+
+        public int Count { get; set; }
+
+        public long LastUsed { get; set; }
+
+        public void Add(in InstanceData item)
+        {
+            if (Count == Items.Length)
+            {
+                var grown = new InstanceData[Items.Length * 2];
+                Items.CopyTo(grown, 0);
+                Items = grown;
+            }
+            Items[Count++] = item;
+        }
+    }
+}
