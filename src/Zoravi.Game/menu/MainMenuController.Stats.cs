@@ -13,6 +13,9 @@ public sealed partial class MainMenuController
     private static readonly string[] StatLabelPrefixes = ["生命等级 ", "冷却等级   ", "速度等级   ", "伤害等级 "];
     private static readonly string[] StatLabelsAtMax = ["生命等级Max ", "冷却等级Max   ", "速度等级Max   ", "伤害等级 Max"];
 
+    /// <summary>Per stat, in stat order, the line under its pips with the value now and after the next level (optional).</summary>
+    public List<UiText> StatEffectTexts = [];
+
     public static string StatLabel(int stat, int level) =>
         level < MaxStatLevel ? StatLabelPrefixes[stat] + level.ToString(CultureInfo.InvariantCulture) : StatLabelsAtMax[stat];
 
@@ -31,6 +34,7 @@ public sealed partial class MainMenuController
         {
             var level = Store.GetInt(StatKeys[stat]);
             labels[stat].Text = StatLabel(stat, level);
+            if (stat < StatEffectTexts.Count) StatEffectTexts[stat].Text = StatEffects.NowAndNext(stat, level);
             if (level >= MaxStatLevel) StatsPlusButton[stat].Interactable = false;
         }
     }

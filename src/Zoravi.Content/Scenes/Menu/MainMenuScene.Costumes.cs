@@ -49,7 +49,7 @@ public static partial class MainMenuScene
 
     private static void Stats(GameObject page, MainMenuController menu, ClickSound w)
     {
-        var card = UiKit.Panel(page, "StatsCard", UiKit.TopLeft, new Vector2(RightColumn, 112f), new Vector2(580f, 400f));
+        var card = UiKit.Panel(page, "StatsCard", UiKit.TopLeft, new Vector2(RightColumn, 112f), new Vector2(580f, 440f));
         card.GetComponent<RectTransform>()!.Pivot = UiKit.Top;
         UiKit.Label(card, "Heading", UiKit.Top, new Vector2(0f, 14f), new Vector2(540f, 44f), "Upgrades", 32f, Palette.Gold, bold: true, pivot: UiKit.Top);
 
@@ -58,14 +58,17 @@ public static partial class MainMenuScene
         for (var stat = 0; stat < StatRows.Length; stat++)
         {
             var (name, icon) = StatRows[stat];
-            var row = UiKit.Panel(card, name + "Row", UiKit.Top, new Vector2(0f, 70f + stat * 80f), new Vector2(548f, 70f), Palette.Row, 14f);
+            // Three lines: the level, its pips, and what it gives now and after the next level.
+            var row = UiKit.Panel(card, name + "Row", UiKit.Top, new Vector2(0f, 62f + stat * 94f), new Vector2(548f, 86f), Palette.Row, 14f);
             UiKit.Icon(row, "Icon", icon, UiKit.Left, new Vector2(12f, 0f), 40f, Palette.Gold, UiKit.Left);
-            labels[stat] = UiKit.Label(row, name + "LevelText", UiKit.Left, new Vector2(62f, -13f), new Vector2(260f, 34f), "", 26f,
+            labels[stat] = UiKit.Label(row, name + "LevelText", UiKit.Left, new Vector2(62f, -22f), new Vector2(260f, 32f), "", 26f,
                 alignment: TextAnchor.MiddleLeft, bold: true, pivot: UiKit.Left);
+            menu.StatEffectTexts.Add(UiKit.Label(row, name + "EffectText", UiKit.Left, new Vector2(62f, 27f), new Vector2(300f, 24f), "", 18f,
+                Palette.TextMuted, TextAnchor.MiddleLeft, pivot: UiKit.Left));
             pips[stat] = [];
             for (var i = 0; i < MainMenuController.MaxStatLevel; i++)
             {
-                var at = new Vector2(64f + i * 40f, 17f);
+                var at = new Vector2(64f + i * 40f, 3f);
                 UiKit.Node(row, $"Slot{i}", UiKit.Left, at, new Vector2(32f, 14f), UiKit.Left)
                     .AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(5f), Color = Palette.Slot, RaycastTarget = false });
                 var pip = UiKit.Node(row, $"Pip{i}", UiKit.Left, at, new Vector2(32f, 14f), UiKit.Left);
@@ -84,7 +87,7 @@ public static partial class MainMenuScene
         (menu.HealthStatLevelText, menu.CoolDownStateLevelText, menu.MovementLevelText, menu.DamageLevelText) = (labels[0], labels[1], labels[2], labels[3]);
 
         // The purchase box, drawn after the rows so its close control takes Esc before the page's back button.
-        var box = Hidden(UiKit.Panel(page, "ExtendedStatsPanel", UiKit.TopLeft, new Vector2(RightColumn, 528f), new Vector2(580f, 124f),
+        var box = Hidden(UiKit.Panel(page, "ExtendedStatsPanel", UiKit.TopLeft, new Vector2(RightColumn, 566f), new Vector2(580f, 124f),
             Palette.PanelSolid));
         box.GetComponent<RectTransform>()!.Pivot = UiKit.Top;
         UiKit.Node(box, "Edge", UiKit.TopLeft, Vector2.Zero, new Vector2(6f, 124f)).AddComponent(new UiImage { Color = Palette.Gold, RaycastTarget = false });

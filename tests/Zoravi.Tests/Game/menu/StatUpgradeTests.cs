@@ -55,6 +55,85 @@ public class StatUpgradeTests
         Assert.Equal([true, true, true, true], rig.Menu.StatsPlusButton.Select((b, i) => i == stat || b.Interactable));
     }
 
+    [Theory]
+    [InlineData(0, 1, "Health 100 → 100 (no change)")]
+    [InlineData(0, 2, "Health 100 → 120")]
+    [InlineData(0, 5, "Health 160 (max)")]
+    [InlineData(1, 1, "Cooldown cut 0.0 s → 0.0 s (no change)")]
+    [InlineData(1, 3, "Cooldown cut 0.1 s → 0.2 s")]
+    [InlineData(2, 2, "Speed +0.0 → +0.5")]
+    [InlineData(2, 4, "Speed +1.0 → +1.5")]
+    [InlineData(3, 4, "Ability damage +200 → +300")]
+    [InlineData(3, 5, "Ability damage +300 (max)")]
+    public void Each_row_shows_what_its_stat_gives_now_and_after_the_next_level(int stat, int level, string text)
+    {
+        var rig = SceneRig.StartMenu(prepare: s =>
+        {
+            FirstRunDefaults.Write(s);
+            s.SetInt(StatKey(stat), level);
+        }).ToCostumes();
+
+        Assert.Equal(text, rig.Text(StatRow(stat) + "EffectText"));
+    }
+
+    [Fact]
+    public void A_bought_level_moves_its_row_s_line_on()
+    {
+        var rig = SceneRig.StartMenu(prepare: s =>
+        {
+            FirstRunDefaults.Write(s);
+            s.SetInt(StoreKeys.HealthLevel, 2);
+            s.SetInt(StoreKeys.PlayerCash, MenuPrices.Stats[0]);
+        }).ToCostumes();
+        Assert.Equal("Health 100 → 120", rig.Text("HealthEffectText"));
+
+        rig.Tap("HealthPlusButton");
+        rig.Tap("BuyStatButton");
+
+        Assert.Equal("Health 120 → 140", rig.Text("HealthEffectText"));
+    }
+
+    /// <summary>The panel's numbers are the ones she fights with: every stat at one level, in the real first level.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_shown_values_are_what_the_heroine_gets_in_a_level(int level)
+    {
+        var rig = SceneRig.Start(SceneRig.Forest, s =>
+        {
+            for (var stat = 0; stat < 4; stat++) s.SetInt(StatKey(stat), level);
+        });
+        var baseline = SceneRig.Start(SceneRig.Forest, s =>
+        {
+            for (var stat = 0; stat < 4; stat++) s.SetInt(StatKey(stat), 1);
+        });
+
+        Assert.Equal(StatEffects.Value(0, level), rig.Zoravi.DefaultHealth);
+        Assert.Equal(StatEffects.Value(1, level), baseline.Zoravi.OmegaFlameWaitTimeValue - rig.Zoravi.OmegaFlameWaitTimeValue, 3);
+        Assert.Equal(StatEffects.Value(2, level), rig.Hero.FreeSpeed.RunSpeed - baseline.Hero.FreeSpeed.RunSpeed, 3);
+        Assert.Equal(StatEffects.Value(2, level), rig.Hero.FreeSpeed.WalkSpeed - baseline.Hero.FreeSpeed.WalkSpeed, 3);
+        Assert.Equal(StatEffects.Value(3, level), rig.Zoravi.OmegaFlameDamageValue - baseline.Zoravi.OmegaFlameDamageValue);
+    }
+
+    private static string StatKey(int stat) => stat switch
+    {
+        0 => StoreKeys.HealthLevel,
+        1 => StoreKeys.CoolDownLevel,
+        2 => StoreKeys.MovementLevel,
+        _ => StoreKeys.DamageLevel,
+    };
+
+    private static string StatRow(int stat) => stat switch
+    {
+        0 => "Health",
+        1 => "CoolDown",
+        2 => "Movement",
+        _ => "Damage",
+    };
+
     [Fact]
     public void One_cash_short_shows_the_low_cash_notice_and_leaves_the_box_open()
     {
