@@ -1,7 +1,7 @@
 namespace Zoravi.Content;
 
 /// <summary>
-/// On an attack button: pressing it while it cools (its key, or a finger on it) makes its cooldown
+/// On an attack button: pressing it while it cools (its key, its pad button, or a finger on it) makes its cooldown
 /// overlay pulse, so the press is seen to be heard and the wait is seen.
 /// </summary>
 public sealed class CoolingPress : Behaviour
@@ -37,8 +37,13 @@ public sealed class CoolingPress : Behaviour
     private bool PressedNow()
     {
         if (GetComponent<UiKeyBinding>() is { } keys)
+        {
             foreach (var key in keys.Keys)
                 if (Input.GetKeyDown(key)) return true;
+            var pads = keys.EffectivePadButtons;
+            for (var i = 0; i < pads.Count; i++)
+                if (Input.GetPadButtonDown(pads[i])) return true;
+        }
         if (_rect is null) return false;
         var area = _rect.ScreenRect;
         foreach (var touch in Input.Touches)

@@ -1,8 +1,8 @@
 namespace Zoravi.Content;
 
 /// <summary>
-/// On the lock cover of an ability that is not unlocked yet: a finger on it or the ability's key
-/// shakes the padlock and shows, for a moment, which level unlocks the ability.
+/// On the lock cover of an ability that is not unlocked yet: a finger on it, the ability's key or
+/// its pad button shakes the padlock and shows, for a moment, which level unlocks the ability.
 /// </summary>
 public sealed class LockedPress : Behaviour
 {
@@ -11,6 +11,8 @@ public sealed class LockedPress : Behaviour
 
     /// <summary>The ability's action, whose keys the covered button would take.</summary>
     public InputAction? Action;
+
+    public PadButton Pad;
 
     public RectTransform? Lock;
 
@@ -37,7 +39,7 @@ public sealed class LockedPress : Behaviour
     protected override void OnUpdate()
     {
         // A covered button ignores its key, so the cover listens for it; not while the controls are off.
-        if (Action is { } action && Input.GetActionDown(action) && GetComponentInParent<CanvasGroup>() is not { Interactable: false }) Pressed();
+        if (((Action is { } action && Input.GetActionDown(action)) || Input.GetPadButtonDown(Pad)) && GetComponentInParent<CanvasGroup>() is not { Interactable: false }) Pressed();
         var t = (float)(Time.RealNow - _shakeFrom);
         if (Lock is not null)
             Lock.AnchoredPosition = _lockRest + (t < ShakeSeconds ? new Vector2(MathF.Sin(t * 55f) * 7f * (1f - t / ShakeSeconds), 0f) : Vector2.Zero);

@@ -42,7 +42,7 @@ public static class LevelHud
 
         // The basic attack in the corner, the five abilities fanned round it, 1 at the bottom to 5 at the top.
         var attack = AttackButton(gameUiObject, "AttackButton", IconName.Attack, Color.FromHex("#FF5FB0"), BottomRight, new Vector2(-45f, -45f), AttackSize,
-            zoravi.PlayerBasicAttack, () => zoravi.BasicAttackWaitTimeValue, InputAction.Attack, badgeUnder: true);
+            zoravi.PlayerBasicAttack, () => zoravi.BasicAttackWaitTimeValue, InputAction.Attack, PadButton.A, badgeUnder: true);
         var attackCentre = new Vector2(-45f - AttackSize / 2f, -45f - AttackSize / 2f);
         Vector2 Fan(int slot)
         {
@@ -53,25 +53,28 @@ public static class LevelHud
             return attackCentre + new Vector2(MathF.Cos(a) * r + AbilitySize / 2f, -MathF.Sin(a) * r + AbilitySize / 2f);
         }
         var covers = new List<GameObject>();
-        var warpFire = AbilityButton(gameUiObject, "WarpFireButton", IconName.WarpFire, Color.FromHex("#FF7A1F"), Fan(0), zoravi.PlayAttack2, () => zoravi.WarpFireWaitTimeValue, InputAction.Ability1, covers);
-        var forceField = AbilityButton(gameUiObject, "ForceFieldButton", IconName.ForceField, Color.FromHex("#25C4DA"), Fan(1), zoravi.PlayAttack4, () => zoravi.ForceFieldWaitTimeValue, InputAction.Ability2, covers);
-        var rockWave = AbilityButton(gameUiObject, "RockWaveButton", IconName.RockWave, Color.FromHex("#C98A4A"), Fan(2), zoravi.PlayAttack3, () => zoravi.RockWaveWaitTimeValue, InputAction.Ability3, covers);
-        var bubbleBlast = AbilityButton(gameUiObject, "BubbleBlastButton", IconName.BubbleBlast, Color.FromHex("#5AB6F5"), Fan(3), zoravi.PlayAttack5, () => zoravi.BubbleBlastWaitTimeValue, InputAction.Ability4, covers);
-        var omegaFlame = AbilityButton(gameUiObject, "OmegaFlameButton", IconName.OmegaFlame, Color.FromHex("#A84CFF"), Fan(4), zoravi.PlayAttack1, () => zoravi.OmegaFlameWaitTimeValue, InputAction.Ability5, covers);
+        var warpFire = AbilityButton(gameUiObject, "WarpFireButton", IconName.WarpFire, Color.FromHex("#FF7A1F"), Fan(0), zoravi.PlayAttack2, () => zoravi.WarpFireWaitTimeValue, InputAction.Ability1, PadButton.X, covers);
+        var forceField = AbilityButton(gameUiObject, "ForceFieldButton", IconName.ForceField, Color.FromHex("#25C4DA"), Fan(1), zoravi.PlayAttack4, () => zoravi.ForceFieldWaitTimeValue, InputAction.Ability2, PadButton.Y, covers);
+        var rockWave = AbilityButton(gameUiObject, "RockWaveButton", IconName.RockWave, Color.FromHex("#C98A4A"), Fan(2), zoravi.PlayAttack3, () => zoravi.RockWaveWaitTimeValue, InputAction.Ability3, PadButton.B, covers);
+        var bubbleBlast = AbilityButton(gameUiObject, "BubbleBlastButton", IconName.BubbleBlast, Color.FromHex("#5AB6F5"), Fan(3), zoravi.PlayAttack5, () => zoravi.BubbleBlastWaitTimeValue, InputAction.Ability4, PadButton.LeftShoulder, covers);
+        var omegaFlame = AbilityButton(gameUiObject, "OmegaFlameButton", IconName.OmegaFlame, Color.FromHex("#A84CFF"), Fan(4), zoravi.PlayAttack1, () => zoravi.OmegaFlameWaitTimeValue, InputAction.Ability5, PadButton.RightShoulder, covers);
 
         var pause = UiKit.HudButton(gameUiObject, "PauseButton", IconName.Pause, TopRight, new Vector2(-24f, 24f), 76f, Palette.Shade);
         pause.OnClick(level.LevelPaused);
         pause.GameObject.AddComponent(new FocusPause { Button = pause });
         // Under the round buttons, inside the canvas: on their edge the captions hid the icons.
-        UiKit.KeyBadgeUnder(pause.GameObject, UiKit.Keys(pause.GameObject, InputAction.Pause), HudInset(76f));
+        UiKit.KeyBadgeUnder(pause.GameObject, UiKit.Keys(pause.GameObject, InputAction.Pause).Pad(PadButton.Start), HudInset(76f));
+        pause.Focusable = false;
 
         var cameraLock = UiKit.HudButton(gameUiObject, "CameraLockButton", IconName.CameraUnlocked, TopRight, new Vector2(-120f, 28f), 68f, Palette.Shade);
         cameraLock.OnClick(level.LockCamera);
-        UiKit.KeyBadgeUnder(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, InputAction.CameraLock), HudInset(68f));
+        UiKit.KeyBadgeUnder(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, InputAction.CameraLock).Pad(PadButton.DPadUp), HudInset(68f));
+        cameraLock.Focusable = false;
 
         var cameraZoom = UiKit.HudButton(gameUiObject, "CameraZoomButton", IconName.ZoomIn, TopRight, new Vector2(-210f, 28f), 68f, Palette.Shade);
         cameraZoom.OnClick(level.ZoomCamera);
-        UiKit.KeyBadgeUnder(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, InputAction.CameraZoom), HudInset(68f));
+        UiKit.KeyBadgeUnder(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, InputAction.CameraZoom).Pad(PadButton.DPadDown), HudInset(68f));
+        cameraZoom.Focusable = false;
 
         return new LevelHudParts(canvas, gameUi, joystickObject, stick, attack, warpFire, forceField, rockWave, bubbleBlast, omegaFlame,
             covers, avatar, pause.GameObject, cameraLock.GameObject, cameraZoom.GameObject);
@@ -91,7 +94,8 @@ public static class LevelHud
         UiKit.Image(handle, Palette.CardText.WithAlpha(0.85f), Sprite.RoundedPanel(48f));
         var stick = obj.AddComponent(new Joystick { Handle = handle.GetComponent<RectTransform>(), DeadZone = 0.08f, Radius = 80f });
         // On a dark pill, as the other key captions are: bare text is lost on bright grass.
-        UiKit.Badge(obj, "Keys", new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(0.5f, 1f), MoveCaption(new KeyBindings()), MoveCaption);
+        var caption = UiKit.Badge(obj, "Keys", new Vector2(0.5f, 0f), new Vector2(0f, -12f), new Vector2(0.5f, 1f), MoveCaption(new KeyBindings()), MoveCaption);
+        UiKit.InputBadge(caption, null, PadButton.LeftStick);
         return (obj, stick);
     }
 
@@ -135,7 +139,7 @@ public static class LevelHud
     /// is the cooldown overlay, which so lies over the icon while the button cools.
     /// </summary>
     private static GameObject AttackButton(GameObject parent, string name, IconName icon, Color color, Vector2 anchor, Vector2 position, float size,
-        Action press, Func<float> waitTime, InputAction keys, bool badgeUnder = false)
+        Action press, Func<float> waitTime, InputAction keys, PadButton pad, bool badgeUnder = false)
     {
         var slot = UiKit.Node(parent, name.Replace("Button", " Slot", StringComparison.Ordinal), anchor, position, new Vector2(size, size));
         UiKit.Image(slot, color, Sprite.RoundedPanel(size / 2f));
@@ -144,21 +148,23 @@ public static class LevelHud
 
         var button = UiKit.Fill(slot, name);
         UiKit.Image(button, Color.White.WithAlpha(0.14f), Sprite.RoundedPanel(size / 2f), catchesPointer: true);
-        button.AddComponent(new UiButton { DisabledColor = new Color(0.4f, 0.4f, 0.45f, 0.9f) });
+        // In play: the pad fires it with its own button, so the focus never rests on it.
+        button.AddComponent(new UiButton { DisabledColor = new Color(0.4f, 0.4f, 0.45f, 0.9f), Focusable = false });
         // The attack goes off as the finger (or key) goes down; the cooldown then switches both parts off.
         button.AddComponent(new PointerEvents()).OnDown(press);
         // First child of the button: the controller's cooldown finds it at ZoraviController.CooldownOverlayChild.
         Overlay(button, size, waitTime);
         // The big button's long caption goes under it: at its corner it ran off the canvas's right edge.
-        if (badgeUnder) UiKit.KeyBadgeUnder(button, UiKit.Keys(button, keys));
-        else UiKit.KeyBadge(button, UiKit.Keys(button, keys), BottomRight);
+        if (badgeUnder) UiKit.KeyBadgeUnder(button, UiKit.Keys(button, keys).Pad(pad));
+        else UiKit.KeyBadge(button, UiKit.Keys(button, keys).Pad(pad), BottomRight);
         button.AddComponent(new CoolingPress { Overlay = button.Transform.GetChild(0).GameObject });
         return button;
     }
 
-    private static GameObject AbilityButton(GameObject parent, string name, IconName icon, Color color, Vector2 position, Action press, Func<float> waitTime, InputAction key, List<GameObject> covers)
+    private static GameObject AbilityButton(GameObject parent, string name, IconName icon, Color color, Vector2 position, Action press, Func<float> waitTime, InputAction key,
+        PadButton pad, List<GameObject> covers)
     {
-        var button = AttackButton(parent, name, icon, color, BottomRight, position, AbilitySize, press, waitTime, key);
+        var button = AttackButton(parent, name, icon, color, BottomRight, position, AbilitySize, press, waitTime, key, pad);
         // A sibling after the button, so it lies on top and takes the finger and the key from it.
         var cover = UiKit.Node(parent, $"Cover{covers.Count + 1}", BottomRight, position, new Vector2(AbilitySize, AbilitySize));
         UiKit.Image(cover, Palette.Night.WithAlpha(0.78f), Sprite.RoundedPanel(AbilitySize / 2f), catchesPointer: true);
@@ -169,7 +175,7 @@ public static class LevelHud
         UiKit.Image(hint, Palette.Night.WithAlpha(0.9f), Sprite.RoundedPanel(12f));
         UiKit.Label(hint, "Text", Centre, Vector2.Zero, new Vector2(150f, 34f), LockedPress.UnlockText(covers.Count + 1), 20f, Palette.Gold, bold: true);
         cover.AddComponent(new PointerEvents());
-        cover.AddComponent(new LockedPress { Action = key, Lock = padlock.GetComponent<RectTransform>(), Hint = hint });
+        cover.AddComponent(new LockedPress { Action = key, Pad = pad, Lock = padlock.GetComponent<RectTransform>(), Hint = hint });
         covers.Add(cover);
         return button;
     }

@@ -203,8 +203,29 @@ public static class UiKit
     /// <summary>The key caption just under a control, <paramref name="gap"/> below its edge, clear of its face.</summary>
     public static UiText KeyBadgeUnder(GameObject control, UiKeyBinding binding, float gap = 4f) => Badge(control, binding, Bottom, new Vector2(0f, gap), Top);
 
-    private static UiText Badge(GameObject control, UiKeyBinding binding, Vector2 anchor, Vector2 position, Vector2 pivot) =>
-        Badge(control, "Key", anchor, position, pivot, binding.Label, binding.Action is null ? null : _ => binding.Label);
+    private static UiText Badge(GameObject control, UiKeyBinding binding, Vector2 anchor, Vector2 position, Vector2 pivot)
+    {
+        var text = Badge(control, "Key", anchor, position, pivot, binding.Label, binding.Action is null ? null : _ => binding.Label);
+        InputBadge(text, binding);
+        return text;
+    }
+
+    /// <summary>
+    /// Makes a key caption (its plate and text) give way to the pad's glyph while the pad is in use:
+    /// the binding's pad button, else <paramref name="pad"/>. The glyph sits at the plate's pivot, so
+    /// it keeps the caption's place beside, under or on its control.
+    /// </summary>
+    public static InputBadge InputBadge(UiText caption, UiKeyBinding? binding, PadButton pad = PadButton.None)
+    {
+        var plate = caption.GameObject.Parent!;
+        var pivot = plate.GetComponent<RectTransform>()!.Pivot;
+        var glyph = Node(plate, "PadGlyph", pivot, Vector2.Zero, new Vector2(Content.InputBadge.GlyphSize, Content.InputBadge.GlyphSize), pivot);
+        var input = plate.AddComponent(new InputBadge { Binding = binding, Pad = pad, Plate = plate.GetComponent<UiImage>(), KeyCaption = caption.GameObject });
+        var shown = input.GlyphButton;
+        input.Glyph = Image(glyph, Color.White, shown == PadButton.None ? null : Sprite.PadGlyph(shown));
+        glyph.SetActive(false);
+        return input;
+    }
 
     /// <summary>
     /// A key caption on a dark plate; with <paramref name="read"/> it follows the player's bindings

@@ -4,9 +4,9 @@ using Rl = Raylib_cs;
 namespace Zoravi.Desktop;
 
 /// <summary>
-/// Writes the keyboard, the mouse and a replayed script into the world's input for the coming
-/// frame. The left button is also finger 0, so the on-screen controls work with the mouse as
-/// they do with a touch; positions are mapped from the window into canvas pixels.
+/// Writes the keyboard, the mouse, the first gamepad and a replayed script into the world's input
+/// for the coming frame. The left button is also finger 0, so the on-screen controls work with the
+/// mouse as they do with a touch; positions are mapped from the window into canvas pixels.
 /// </summary>
 public sealed class DesktopInput
 {
@@ -50,6 +50,7 @@ public sealed class DesktopInput
         d.MouseDeltaWindow = GetMouseDelta();
         d.Wheel = GetMouseWheelMove();
         d.Focused = IsWindowFocused();
+        PollPad(d);
 
         if (input.CursorLocked != _cursorHidden)
         {
@@ -58,6 +59,24 @@ public sealed class DesktopInput
             _cursorHidden = input.CursorLocked;
         }
         Apply(input, d, letterbox, runSeconds, frame);
+    }
+
+    private static void PollPad(DeviceSnapshot d)
+    {
+        var pad = -1;
+        for (var i = 0; i < 4 && pad < 0; i++)
+            if (IsGamepadAvailable(i)) pad = i;
+        if (pad < 0) return;
+        foreach (var (button, rb) in PadMap.All)
+        {
+            if (IsGamepadButtonDown(pad, rb)) d.PadDown.Add(button);
+            if (IsGamepadButtonPressed(pad, rb)) d.PadPressed.Add(button);
+        }
+        // Some pads report their triggers only as axes.
+        if (GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftTrigger) > PadMap.TriggerPressed) d.PadDown.Add(PadButton.LeftTrigger);
+        if (GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightTrigger) > PadMap.TriggerPressed) d.PadDown.Add(PadButton.RightTrigger);
+        d.LeftStickRaw = new Vector2(GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftX), GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftY));
+        d.RightStickRaw = new Vector2(GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightX), GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightY));
     }
 
     /// <summary>Merges one frame of device state and the script's due events into the input.</summary>
@@ -94,6 +113,18 @@ public sealed class DesktopInput
         if (_script is not null)
             foreach (var key in _script.Presses)
                 if (!(_swallowEnter && key == Key.Enter)) input.Press(key);
+
+        foreach (var (button, _) in PadMap.All)
+        {
+            var down = devices.PadDown.Contains(button) || (_script?.IsPadHeld(button) ?? false);
+            if (!down && devices.PadPressed.Contains(button)) input.PressPad(button);
+            else input.SetPadButton(button, down);
+        }
+        if (_script is not null)
+            foreach (var button in _script.PadPresses) input.PressPad(button);
+        var left = PadMap.Stick(devices.LeftStickRaw);
+        var right = PadMap.Stick(devices.RightStickRaw);
+        input.SetSticks(left == Vector2.Zero && _script is not null ? _script.LeftStick : left, right == Vector2.Zero && _script is not null ? _script.RightStick : right);
 
         var pointer = _script?.Pointer ?? letterbox.ToVirtual(devices.MouseWindow);
         input.SetMousePosition(pointer);

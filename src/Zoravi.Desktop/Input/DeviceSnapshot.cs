@@ -1,7 +1,7 @@
 namespace Zoravi.Desktop;
 
 /// <summary>
-/// What the keyboard and mouse reported for one frame, in window pixels: the raw material the
+/// What the keyboard, the mouse and the first gamepad reported for one frame, in window pixels: the raw material the
 /// desktop input turns into the world's input (kept apart from the window library so that the
 /// mapping can be checked without a window).
 /// </summary>
@@ -26,8 +26,22 @@ public sealed class DeviceSnapshot
 
     public bool Focused { get; set; } = true;
 
+    public HashSet<PadButton> PadDown { get; } = [];
+
+    /// <summary>Pad buttons that went down since the last poll.</summary>
+    public HashSet<PadButton> PadPressed { get; } = [];
+
+    /// <summary>The sticks as the pad reports them: −1..1, x right, y down, no dead zone.</summary>
+    public Vector2 LeftStickRaw { get; set; }
+
+    public Vector2 RightStickRaw { get; set; }
+
     public void Clear()
     {
+        PadDown.Clear();
+        PadPressed.Clear();
+        LeftStickRaw = Vector2.Zero;
+        RightStickRaw = Vector2.Zero;
         KeysDown.Clear();
         KeysPressed.Clear();
         Array.Clear(ButtonsDown);

@@ -16,9 +16,14 @@ namespace Zoravi.Desktop;
 /// 4.2      move     320 500
 /// 4.4      up       320 500
 /// f300     wheel    -2            # "f300" is frame 300 rather than seconds
+/// 5        pad      a             # a pad button down for one frame (a b x y lb rb lt rt back start ls rs up down left right)
+/// 5.5      padhold  down          # and held until padrelease
+/// 6        padrelease down
+/// 6.5      stick    left 0 1      # a stick leans (x right, y up, −1..1) until it is moved again; 0 0 lets go
 /// 9        quit
 /// </code>
-/// Canvas pixels are the 1280 × 720 virtual screen, whatever the window's size. An event runs
+/// Canvas pixels are the 1280 × 720 virtual screen, whatever the window's size. Pad events make the
+/// pad the device last used, as a real pad would, so the screen shows its focus and glyphs. An event runs
 /// in the first frame that starts at or after its time; events due in one frame run in file order.
 /// </summary>
 public sealed class InputScript
@@ -80,6 +85,10 @@ public sealed class InputScript
             "up" => ScriptAction.Up,
             "wheel" => ScriptAction.Wheel,
             "quit" => ScriptAction.Quit,
+            "pad" => ScriptAction.PadPress,
+            "padhold" => ScriptAction.PadHold,
+            "padrelease" => ScriptAction.PadRelease,
+            "stick" => ScriptAction.Stick,
             _ => throw Error(line, $"unknown action '{words[1]}'"),
         };
 
@@ -106,6 +115,22 @@ public sealed class InputScript
                 } : 0;
                 return new ScriptEvent(line, seconds, frame, action, Point: point, Button: button);
             }
+            case ScriptAction.PadPress or ScriptAction.PadHold or ScriptAction.PadRelease:
+                if (args.Length != 1 || !PadNames.TryGetValue(args[0], out var pad)) throw Error(line, $"'{string.Join(' ', args)}' is not a pad button ({string.Join(' ', PadNames.Keys)})");
+                return new ScriptEvent(line, seconds, frame, action, Pad: pad);
+            case ScriptAction.Stick:
+            {
+                if (args.Length != 3) throw Error(line, "stick takes left or right, then x and y");
+                var stick = args[0].ToLowerInvariant() switch
+                {
+                    "left" => 0,
+                    "right" => 1,
+                    _ => throw Error(line, $"'{args[0]}' is not a stick (left, right)"),
+                };
+                var lean = new Vector2(Number(line, args[1]), Number(line, args[2]));
+                if (MathF.Abs(lean.X) > 1f || MathF.Abs(lean.Y) > 1f) throw Error(line, "a stick leans −1 to 1 each way");
+                return new ScriptEvent(line, seconds, frame, action, Point: lean, Button: stick);
+            }
             case ScriptAction.Wheel:
                 if (args.Length != 1) throw Error(line, "wheel takes a number of notches");
                 return new ScriptEvent(line, seconds, frame, action, Amount: Number(line, args[0]));
@@ -114,6 +139,14 @@ public sealed class InputScript
                 return new ScriptEvent(line, seconds, frame, action);
         }
     }
+
+    private static readonly Dictionary<string, PadButton> PadNames = new(StringComparer.OrdinalIgnoreCase)
+    {
+        ["a"] = PadButton.A, ["b"] = PadButton.B, ["x"] = PadButton.X, ["y"] = PadButton.Y,
+        ["lb"] = PadButton.LeftShoulder, ["rb"] = PadButton.RightShoulder, ["lt"] = PadButton.LeftTrigger, ["rt"] = PadButton.RightTrigger,
+        ["back"] = PadButton.Back, ["start"] = PadButton.Start, ["ls"] = PadButton.LeftStick, ["rs"] = PadButton.RightStick,
+        ["up"] = PadButton.DPadUp, ["down"] = PadButton.DPadDown, ["left"] = PadButton.DPadLeft, ["right"] = PadButton.DPadRight,
+    };
 
     private static float Number(int line, string text) =>
         float.TryParse(text, NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint, CultureInfo.InvariantCulture, out var v) && float.IsFinite(v)

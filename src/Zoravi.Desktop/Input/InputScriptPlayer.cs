@@ -13,6 +13,8 @@ public sealed class InputScriptPlayer
     private readonly bool[] _buttons = new bool[InputState.MouseButtonCount];
     private readonly List<Key> _presses = [];
     private readonly List<int> _clicks = [];
+    private readonly HashSet<PadButton> _padHeld = [];
+    private readonly List<PadButton> _padPresses = [];
     private int _remaining;
 
     public InputScriptPlayer(InputScript script)
@@ -34,6 +36,16 @@ public sealed class InputScriptPlayer
 
     public bool IsButtonHeld(int button) => _buttons[button];
 
+    public bool IsPadHeld(PadButton button) => _padHeld.Contains(button);
+
+    /// <summary>Pad buttons pressed for this frame only.</summary>
+    public IReadOnlyList<PadButton> PadPresses => _padPresses;
+
+    /// <summary>The sticks' lean as the script last set it: x right, y up.</summary>
+    public Vector2 LeftStick { get; private set; }
+
+    public Vector2 RightStick { get; private set; }
+
     /// <summary>Keys pressed for this frame only.</summary>
     public IReadOnlyList<Key> Presses => _presses;
 
@@ -48,6 +60,7 @@ public sealed class InputScriptPlayer
     {
         _presses.Clear();
         _clicks.Clear();
+        _padPresses.Clear();
         Wheel = 0f;
         if (_remaining == 0) return;
         Span<bool> downThisFrame = stackalloc bool[InputState.MouseButtonCount];
@@ -90,6 +103,21 @@ public sealed class InputScriptPlayer
                     break;
                 case ScriptAction.Wheel:
                     Wheel += e.Amount;
+                    break;
+                case ScriptAction.PadPress:
+                    _padPresses.Add(e.Pad);
+                    break;
+                case ScriptAction.PadHold:
+                    _padHeld.Add(e.Pad);
+                    break;
+                case ScriptAction.PadRelease:
+                    _padHeld.Remove(e.Pad);
+                    break;
+                case ScriptAction.Stick when e.Button == 0:
+                    LeftStick = e.Point;
+                    break;
+                case ScriptAction.Stick:
+                    RightStick = e.Point;
                     break;
                 case ScriptAction.Quit:
                     QuitRequested = true;

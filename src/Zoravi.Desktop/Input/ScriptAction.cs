@@ -19,4 +19,10 @@ public enum ScriptAction
     Wheel,
     /// <summary>Ends the run.</summary>
     Quit,
+    /// <summary>A pad button down for one frame.</summary>
+    PadPress,
+    PadHold,
+    PadRelease,
+    /// <summary>A pad stick (<see cref="ScriptEvent.Button"/> 0 left, 1 right) leans to <see cref="ScriptEvent.Point"/> (x right, y up) until moved again.</summary>
+    Stick,
 }

@@ -6,7 +6,8 @@ namespace Zoravi.Desktop;
 /// <summary>
 /// Draws the world's UI canvases in canvas pixels: images (plain, rounded, icons, portraits,
 /// pictures) with horizontal, vertical and radial fills, texts, and the looks of buttons in their
-/// states; every colour already carries its button tint and canvas-group alpha.
+/// states, and the ring of the pad's focus; every colour already carries its button tint and
+/// canvas-group alpha.
 /// </summary>
 internal sealed class CanvasDrawer : IOverlayDrawer
 {
@@ -59,7 +60,22 @@ internal sealed class CanvasDrawer : IOverlayDrawer
             }
             if (turned) Rl.Rlgl.PopMatrix();
         }
+        DrawFocusRing(world);
     }
+
+    /// <summary>A pulsing gold ring just outside the button the pad's focus is on (it is never covered: covered buttons lose the focus).</summary>
+    private static void DrawFocusRing(World world)
+    {
+        var ui = world.Ui;
+        if (!ui.IsFocusShown || ui.FocusRect is not { } rect || ui.FocusedObject is not { } focused) return;
+        var corner = focused.GetComponent<UiImage>()?.Sprite?.CornerRadius ?? 12f;
+        var pulse = 0.5f + 0.5f * MathF.Sin((float)world.Time.RealNow * 5f);
+        var ring = new ScreenRect(rect.X - 6f, rect.Y - 6f, rect.Width + 12f, rect.Height + 12f);
+        UiShapes.RoundedOutline(Grow(ring, 4f), corner + 10f, 3f, UiPalette.Gold.WithAlpha(0.25f + 0.2f * pulse));
+        UiShapes.RoundedOutline(ring, corner + 6f, 4f, UiPalette.Gold.WithAlpha(0.8f + 0.2f * pulse));
+    }
+
+    private static ScreenRect Grow(ScreenRect r, float by) => new(r.X - by, r.Y - by, r.Width + 2f * by, r.Height + 2f * by);
 
     private void DrawImage(UiImage image, UiElement e, Letterbox letterbox)
     {
@@ -146,6 +162,9 @@ internal sealed class CanvasDrawer : IOverlayDrawer
                 DrawTexturePro(texture, new Rl.Rectangle(0, 0, texture.Width, -texture.Height), dst, Vector2.Zero, 0f, color);
                 break;
             }
+            case SpriteKind.PadGlyph when sprite.Pad is { } pad:
+                PadGlyphPainter.Draw(pad, rect, color, _font);
+                break;
             case SpriteKind.Picture:
                 _pictures.Draw(sprite.Name, rect, radius, color);
                 break;

@@ -19,10 +19,18 @@ public sealed class InputState
 
     public const int MouseButtonCount = 3;
 
+    /// <summary>How far a stick must lean (0..1) to count as the pad being used, and to step a focus.</summary>
+    public const float StickUseThreshold = 0.5f;
+
+    /// <summary>Virtual pixels the mouse must move in a frame to count as the mouse being used.</summary>
+    public const float MouseUseThreshold = 2f;
+
     private static readonly int KeyCount = Enum.GetValues<Key>().Max(k => (int)k) + 1;
+    private static readonly int PadButtonCount = Enum.GetValues<PadButton>().Max(b => (int)b) + 1;
 
     private readonly SwitchLatch _keys = new(KeyCount);
     private readonly SwitchLatch _mouse = new(MouseButtonCount);
+    private readonly SwitchLatch _pad = new(PadButtonCount);
     private readonly KeyAxis _horizontal;
     private readonly KeyAxis _vertical;
     private readonly List<RawTouch> _rawTouches = [];
@@ -34,6 +42,8 @@ public sealed class InputState
     private bool _mouseLatched;
     private float _rawWheel;
     private bool _rawFocused = true;
+    private Vector2 _rawLeftStick;
+    private Vector2 _rawRightStick;
 
     public InputState()
     {
@@ -126,11 +136,47 @@ public sealed class InputState
         EndTouch(id);
     }
 
+    /// <summary>Holds a pad button down from the next frame until <see cref="ReleasePad"/>.</summary>
+    public void HoldPad(PadButton button)
+    {
+        if (button != PadButton.None) _pad.Hold(PadIndex(button));
+    }
+
+    public void ReleasePad(PadButton button)
+    {
+        if (button != PadButton.None) _pad.Release(PadIndex(button));
+    }
+
+    /// <summary>Presses a pad button for exactly the next frame.</summary>
+    public void PressPad(PadButton button)
+    {
+        if (button != PadButton.None) _pad.Press(PadIndex(button));
+    }
+
+    public void SetPadButton(PadButton button, bool down)
+    {
+        if (down) HoldPad(button);
+        else ReleasePad(button);
+    }
+
+    /// <summary>
+    /// The pad's sticks for the coming frame: x right, y up, each −1..1 (a longer lean is cut to
+    /// length 1). The front end applies the dead zone; a stick at rest is zero.
+    /// </summary>
+    public void SetSticks(Vector2 left, Vector2 right)
+    {
+        _rawLeftStick = Unit(left);
+        _rawRightStick = Unit(right);
+    }
+
     /// <summary>Lets go of every key, button and finger (the window lost focus).</summary>
     public void ReleaseAll()
     {
         _keys.ReleaseAll();
         _mouse.ReleaseAll();
+        _pad.ReleaseAll();
+        _rawLeftStick = Vector2.Zero;
+        _rawRightStick = Vector2.Zero;
         foreach (var t in _rawTouches) t.Down = false;
     }
 
@@ -194,6 +240,28 @@ public sealed class InputState
 
     /// <summary>True once the front end has reported a pointer position.</summary>
     public bool MousePresent => _mouseLatched;
+
+    /// <summary>Held this frame; <see cref="PadButton.None"/> is never held.</summary>
+    public bool GetPadButton(PadButton button) => button != PadButton.None && _pad.IsDown(PadIndex(button));
+
+    public bool GetPadButtonDown(PadButton button) => button != PadButton.None && _pad.WentDown(PadIndex(button));
+
+    public bool GetPadButtonUp(PadButton button) => button != PadButton.None && _pad.WentUp(PadIndex(button));
+
+    /// <summary>Any pad button went down this frame.</summary>
+    public bool AnyPadButtonDown => _pad.AnyWentDown();
+
+    /// <summary>The left stick this frame: x right, y up, length at most 1.</summary>
+    public Vector2 LeftStick { get; private set; }
+
+    /// <summary>The right stick this frame: x right, y up, length at most 1.</summary>
+    public Vector2 RightStick { get; private set; }
+
+    /// <summary>
+    /// What the player last used: a pad button or a leant stick makes it the pad; a key, a mouse
+    /// button, a finger or a moved mouse makes it the keyboard and mouse again.
+    /// </summary>
+    public InputDevice LastDevice { get; private set; } = InputDevice.KeyboardMouse;
 
     /// <summary>Button 0 left, 1 right, 2 middle.</summary>
     public bool GetMouseButton(int button) => _mouse.IsDown(MouseIndex(button));
@@ -271,6 +339,9 @@ public sealed class InputState
         Focused = _rawFocused;
         _keys.Latch();
         _mouse.Latch();
+        _pad.Latch();
+        LeftStick = _rawLeftStick;
+        RightStick = _rawRightStick;
         _horizontal.Step(_keys, realSeconds);
         _vertical.Step(_keys, realSeconds);
 
@@ -283,6 +354,27 @@ public sealed class InputState
         _rawWheel = 0f;
 
         LatchTouches();
+        LatchLastDevice();
+    }
+
+    private void LatchLastDevice()
+    {
+        if (_pad.AnyWentDown() || LeftStick.Length() >= StickUseThreshold || RightStick.Length() >= StickUseThreshold)
+        {
+            LastDevice = InputDevice.Pad;
+            return;
+        }
+        var touched = false;
+        foreach (var t in _touches)
+            touched |= t.Phase == TouchPhase.Began;
+        if (touched || _keys.AnyWentDown() || _mouse.AnyWentDown() || MouseDelta.Length() >= MouseUseThreshold) LastDevice = InputDevice.KeyboardMouse;
+    }
+
+    private static Vector2 Unit(Vector2 v)
+    {
+        if (!float.IsFinite(v.X) || !float.IsFinite(v.Y)) return Vector2.Zero;
+        var length = v.Length();
+        return length > 1f ? v / length : v;
     }
 
     private void LatchTouches()
@@ -342,6 +434,13 @@ public sealed class InputState
     {
         var i = (int)key;
         if (i <= 0 || i >= KeyCount) throw new ArgumentOutOfRangeException(nameof(key), key, "Not a key.");
+        return i;
+    }
+
+    private static int PadIndex(PadButton button)
+    {
+        var i = (int)button;
+        if (i <= 0 || i >= PadButtonCount) throw new ArgumentOutOfRangeException(nameof(button), button, "Not a pad button.");
         return i;
     }
 

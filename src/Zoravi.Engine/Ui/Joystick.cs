@@ -4,8 +4,9 @@ namespace Zoravi.Engine;
 
 /// <summary>
 /// A fixed on-screen stick. A finger that goes down on it drives <see cref="Value"/> until it lifts,
-/// wherever it wanders; with no finger on it, the movement keys (W A S D / arrows, through the
-/// "Horizontal" and "Vertical" axes) drive it. Hidden, disabled or non-interactable, it reads zero.
+/// wherever it wanders; with no finger on it, the pad's left stick or else the movement keys (W A S
+/// D / arrows, through the "Horizontal" and "Vertical" axes) drive it. Hidden, disabled or
+/// non-interactable, it reads zero.
 /// </summary>
 public sealed class Joystick : UiControl
 {
@@ -28,7 +29,7 @@ public sealed class Joystick : UiControl
         set => _deadZone = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 0.99f);
     }
 
-    /// <summary>Let the movement keys drive the stick when no finger holds it.</summary>
+    /// <summary>Let the movement keys and the pad's left stick drive the stick when no finger holds it.</summary>
     public bool UseKeys { get; set; } = true;
 
     /// <summary>The handle the stick moves; anchor it at the stick's centre. Optional.</summary>
@@ -95,7 +96,8 @@ public sealed class Joystick : UiControl
         }
         else if (_heldBy is null && UseKeys && IsInteractable)
         {
-            var keys = new Vector2(input.GetAxisRaw("Horizontal"), input.GetAxisRaw("Vertical"));
+            var keys = input.LeftStick;
+            if (keys == Vector2.Zero) keys = new Vector2(input.GetAxisRaw("Horizontal"), input.GetAxisRaw("Vertical"));
             if (keys.Length() > 1f) keys = Vector2.Normalize(keys);
             Value = keys;
             HandleOffset = new Vector2(keys.X * r, -keys.Y * r);

@@ -10,4 +10,6 @@ public enum SpriteKind
     Picture,
     /// <summary>A plain panel with rounded corners.</summary>
     RoundedPanel,
+    /// <summary>The picture of a gamepad button (<see cref="PadButton"/>), drawn procedurally by the front end.</summary>
+    PadGlyph,
 }

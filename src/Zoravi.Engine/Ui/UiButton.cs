@@ -20,6 +20,9 @@ public sealed class UiButton : UiControl
     /// <summary>The graphic the state tints; null means the first image (else graphic) on this object.</summary>
     public UiGraphic? TargetGraphic { get; set; }
 
+    /// <summary>The pad's D-pad can move the focus onto it; off for in-play controls that have pad buttons of their own.</summary>
+    public bool Focusable { get; set; } = true;
+
     public int ClickHandlerCount => _onClick.Count;
 
     public UiButton OnClick(Action handler)

@@ -2,12 +2,14 @@ using System.Numerics;
 
 namespace Zoravi.Engine;
 
-/// <summary>A finger or key holding the controls of one object, from its down to its up.</summary>
-internal sealed class UiPress(int touchId, Key key, GameObject target, Vector2 position)
+/// <summary>A finger, key or pad button holding the controls of one object, from its down to its up.</summary>
+internal sealed class UiPress(int touchId, Key key, GameObject target, Vector2 position, PadButton pad = PadButton.None)
 {
     public int TouchId { get; } = touchId;
 
     public Key Key { get; } = key;
+
+    public PadButton Pad { get; } = pad;
 
     public GameObject Target { get; } = target;
 
@@ -21,8 +23,8 @@ internal sealed class UiPress(int touchId, Key key, GameObject target, Vector2 p
     /// <summary>The pointer is over the pressed object now (a key always is).</summary>
     public bool Over { get; set; } = true;
 
-    public bool FromKey => Key != Key.None;
+    public bool FromKey => Key != Key.None || Pad != PadButton.None;
 
     public PointerEventData Data(Vector2 delta = default, bool canceled = false) =>
-        new(FromKey ? -1 : TouchId, Key, Position, delta, PressPosition, canceled);
+        new(FromKey ? -1 : TouchId, Key, Position, delta, PressPosition, canceled, Pad);
 }

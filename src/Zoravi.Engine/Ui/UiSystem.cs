@@ -10,6 +10,12 @@ namespace Zoravi.Engine;
 /// fingers drag them, lifted fingers release them and click those they lifted over; bound keys
 /// press and release their controls; controls that stopped being usable while held are released
 /// as canceled; joysticks take their values; the mouse sets hover.</para>
+/// <para>Pad buttons work their bindings as keys do. The pad also has a focus: one usable,
+/// focusable button the D-pad (or a flick of the left stick) moves to its nearest neighbour in
+/// that direction, and A presses as a finger on its centre would; B backs out through the
+/// bindings of Esc. The focus takes the page's first button (the one bound to Enter, else the
+/// first in reading order that is not a way back) whenever it has none and the pad was used
+/// last, so a new page shows it at once.</para>
 /// </summary>
 public sealed class UiSystem
 {
@@ -26,7 +32,11 @@ public sealed class UiSystem
     private readonly List<UiPress> _presses = [];
     private readonly Dictionary<int, TouchOverUi> _overUi = [];
     private readonly HashSet<int> _liveTouches = [];
+    private readonly List<UiButton> _focusable = [];
     private GameObject? _hovered;
+    private GameObject? _focus;
+    private bool _stickLeant;
+    private bool _focusWasShown;
 
     internal UiSystem(World world) => _world = world;
 
@@ -100,6 +110,15 @@ public sealed class UiSystem
         return Classify(touch);
     }
 
+    /// <summary>The object of the button the pad's focus is on, if any.</summary>
+    public GameObject? FocusedObject => _focus;
+
+    /// <summary>The focus is on a button and the pad was used last: the front end rings it.</summary>
+    public bool IsFocusShown => _focus is not null && _world.Input.LastDevice == InputDevice.Pad;
+
+    /// <summary>The focused button's screen bounds, for drawing its ring.</summary>
+    public ScreenRect? FocusRect => _focus is null || _focus.IsDestroyed ? null : RectTransform.Bounds(UiSpace.Of(_focus));
+
     /// <summary>True when the mouse pointer is over a widget that catches the pointer.</summary>
     public bool IsMouseOverUi => _world.Input.MousePresent && HitTest(_world.Input.MousePosition) is not null;
 
@@ -164,6 +183,7 @@ public sealed class UiSystem
         }
 
         ProcessKeys(input);
+        ProcessPad(input);
         ReleaseUnusable();
 
         // A joystick's handlers may disable one: go by a copy, kept between frames.
@@ -190,7 +210,11 @@ public sealed class UiSystem
         _order.Clear();
         _walkButtons.Clear();
         _tinted.Clear();
+        _focusable.Clear();
         _hovered = null;
+        _focus = null;
+        _stickLeant = false;
+        _focusWasShown = false;
     }
 
     // ---- walking ----
@@ -337,7 +361,7 @@ public sealed class UiSystem
         for (var i = _presses.Count - 1; i >= 0; i--)
         {
             var press = _presses[i];
-            if (!press.FromKey || input.GetKey(press.Key)) continue;
+            if (!press.FromKey || press.Pad != PadButton.None || input.GetKey(press.Key)) continue;
             _presses.RemoveAt(i);
             Release(press, click: true);
         }
@@ -398,6 +422,193 @@ public sealed class UiSystem
         var target = binding.TargetObject;
         var press = new UiPress(-1, key, target, CentreOf(target));
         Press(press, UsableControls(binding).ToArray());
+    }
+
+    // ---- the pad ----
+
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>().Where(b => b != PadButton.None).ToArray();
+
+    private void ProcessPad(InputState input)
+    {
+        for (var i = _presses.Count - 1; i >= 0; i--)
+        {
+            var press = _presses[i];
+            if (press.Pad == PadButton.None || input.GetPadButton(press.Pad)) continue;
+            _presses.RemoveAt(i);
+            Release(press, click: true);
+        }
+
+        var flick = StickFlick(input.LeftStick);
+        var padUsed = input.LastDevice == InputDevice.Pad;
+        // A player who never picks up a pad pays nothing here.
+        if (_focus is null && !padUsed && !input.AnyPadButtonDown) return;
+        CollectFocusable();
+        if (_focus is not null && FocusableIndex(_focus) < 0) _focus = null;
+        // Until the ring is seen, the first step or press only shows it.
+        var seen = _focus is not null && _focusWasShown;
+        if (_focus is null && padUsed) _focus = DefaultFocus();
+        _focusWasShown = _focus is not null && padUsed;
+
+        if (seen && flick is { } lean) MoveFocus(lean);
+        if (!input.AnyPadButtonDown) return;
+
+        var bindings = _bindings.ToArray();
+        foreach (var button in PadButtons)
+        {
+            if (!input.GetPadButtonDown(button)) continue;
+            if (TopMostPadBinding(bindings, button) is { } chosen)
+            {
+                var target = chosen.TargetObject;
+                Press(new UiPress(-1, Key.None, target, CentreOf(target), button), UsableControls(chosen).ToArray());
+                continue;
+            }
+            switch (button)
+            {
+                case PadButton.A or PadButton.DPadUp or PadButton.DPadDown or PadButton.DPadLeft or PadButton.DPadRight when !seen:
+                    break;
+                case PadButton.A when _focus is not null:
+                    Press(new UiPress(-1, Key.None, _focus, CentreOf(_focus), button));
+                    break;
+                case PadButton.DPadUp:
+                    MoveFocus(new Vector2(0f, -1f));
+                    break;
+                case PadButton.DPadDown:
+                    MoveFocus(new Vector2(0f, 1f));
+                    break;
+                case PadButton.DPadLeft:
+                    MoveFocus(new Vector2(-1f, 0f));
+                    break;
+                case PadButton.DPadRight:
+                    MoveFocus(new Vector2(1f, 0f));
+                    break;
+            }
+        }
+    }
+
+    /// <summary>A lean of the left stick past the threshold steps the focus once, in its main direction, until it comes back.</summary>
+    private Vector2? StickFlick(Vector2 stick)
+    {
+        if (stick.Length() < InputState.StickUseThreshold * 0.6f)
+        {
+            _stickLeant = false;
+            return null;
+        }
+        if (_stickLeant || stick.Length() < InputState.StickUseThreshold) return null;
+        _stickLeant = true;
+        // The stick's y is up; the screen's is down.
+        return MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, -MathF.Sign(stick.Y));
+    }
+
+    private UiKeyBinding? TopMostPadBinding(UiKeyBinding[] bindings, PadButton button)
+    {
+        UiKeyBinding? best = null;
+        var bestOrder = int.MinValue;
+        foreach (var b in bindings)
+        {
+            if (!b.IsActiveAndEnabled || !b.EffectivePadButtons.Contains(button)) continue;
+            if (!UsableControls(b).Any() || !IsReachable(b.TargetObject)) continue;
+            var order = _order.TryGetValue(b.TargetObject, out var o) ? o : -1;
+            if (order <= bestOrder) continue;
+            best = b;
+            bestOrder = order;
+        }
+        return best;
+    }
+
+    /// <summary>The buttons of the last walk a finger could press now and the focus may take.</summary>
+    private void CollectFocusable()
+    {
+        _focusable.Clear();
+        foreach (var button in _walkButtons)
+            if (button.Focusable && button.IsInteractable && IsReachable(button.GameObject)) _focusable.Add(button);
+    }
+
+    private int FocusableIndex(GameObject obj)
+    {
+        for (var i = 0; i < _focusable.Count; i++)
+            if (_focusable[i].GameObject == obj) return i;
+        return -1;
+    }
+
+    private GameObject? DefaultFocus()
+    {
+        UiButton? best = null;
+        var bestRank = int.MaxValue;
+        var bestAt = Vector2.Zero;
+        foreach (var button in _focusable)
+        {
+            var keys = BoundKeys(button.GameObject);
+            // The page's main action first; ways back last.
+            var rank = keys.Contains(Key.Enter) ? 0 : keys.Contains(Key.Escape) ? 2 : 1;
+            var at = CentreOf(button.GameObject);
+            if (rank > bestRank) continue;
+            if (rank == bestRank && !ReadsBefore(at, bestAt)) continue;
+            best = button;
+            bestRank = rank;
+            bestAt = at;
+        }
+        return best?.GameObject;
+    }
+
+    /// <summary>Reading order: a higher row first (rows are 24 px tall), then further left.</summary>
+    private static bool ReadsBefore(Vector2 a, Vector2 b) => MathF.Abs(a.Y - b.Y) > 24f ? a.Y < b.Y : a.X < b.X;
+
+    private List<Key> BoundKeys(GameObject target)
+    {
+        var keys = new List<Key>();
+        foreach (var b in _bindings)
+            if (b.IsActiveAndEnabled && b.TargetObject == target) keys.AddRange(b.Keys);
+        return keys;
+    }
+
+    /// <summary>
+    /// Moves the focus to the nearest focusable button that lies wholly past its edge that way
+    /// (screen directions, y down): nearest along the direction, with a sideways miss counting double;
+    /// false, leaving it, when none does. With no focus yet it takes the page's first button.
+    /// </summary>
+    internal bool MoveFocus(Vector2 direction)
+    {
+        if (_focus is null)
+        {
+            _focus = DefaultFocus();
+            return _focus is not null;
+        }
+        var from = RectTransform.Bounds(UiSpace.Of(_focus));
+        var side = new Vector2(-direction.Y, direction.X);
+        GameObject? best = null;
+        var bestCost = float.MaxValue;
+        var bestAt = Vector2.Zero;
+        foreach (var button in _focusable)
+        {
+            if (button.GameObject == _focus) continue;
+            var to = RectTransform.Bounds(UiSpace.Of(button.GameObject));
+            var v = to.Center - from.Center;
+            var along = Vector2.Dot(v, direction);
+            // Wholly past this button's edge: "right" of a button is not the wide one under it.
+            if (along - HalfExtent(to, direction) < HalfExtent(from, direction) - EdgeSlack) continue;
+            var cost = along + 2f * SideGap(from, to, side) + 0.25f * MathF.Abs(Vector2.Dot(v, side));
+            // Two about as near: the one read first (down from a wide button goes to the left one below).
+            if (cost > bestCost + 2f || (cost > bestCost - 2f && !ReadsBefore(to.Center, bestAt))) continue;
+            best = button.GameObject;
+            bestCost = cost;
+            bestAt = to.Center;
+        }
+        if (best is null) return false;
+        _focus = best;
+        return true;
+    }
+
+    /// <summary>Pixels two neighbours may overlap and still count as side by side.</summary>
+    private const float EdgeSlack = 4f;
+
+    private static float HalfExtent(ScreenRect r, Vector2 direction) => (MathF.Abs(direction.X) * r.Width + MathF.Abs(direction.Y) * r.Height) * 0.5f;
+
+    /// <summary>How far apart two rectangles lie across the direction of travel; 0 when they overlap that way.</summary>
+    private static float SideGap(ScreenRect a, ScreenRect b, Vector2 side)
+    {
+        var horizontal = MathF.Abs(side.X) > 0.5f;
+        var (aMin, aMax, bMin, bMax) = horizontal ? (a.X, a.Right, b.X, b.Right) : (a.Y, a.Bottom, b.Y, b.Bottom);
+        return MathF.Max(0f, MathF.Max(aMin, bMin) - MathF.Min(aMax, bMax));
     }
 
     // ---- presses ----

@@ -3,7 +3,7 @@ namespace Zoravi.Platform;
 /// <summary>
 /// The third-person follow camera on the object tagged "MainCamera". It orbits its target at the
 /// current state's distance and height; a drag that starts on the screen's free area (not on a
-/// control) or a right-mouse drag turns it. While <see cref="LockCamera"/> is set it eases round
+/// control), a right-mouse drag or the pad's right stick turns it. While <see cref="LockCamera"/> is set it eases round
 /// behind the target's facing; <see cref="TurnBehindTarget"/> does so at once. Left alone
 /// (no drag for <see cref="ReturnAfter"/> seconds) while the target moves, the free camera eases
 /// back behind it too, more gently. It runs on real
@@ -44,6 +44,9 @@ public sealed class FollowCamera : Behaviour
 
     /// <summary>Degrees per unit of the "Mouse X" / "Mouse Y" axes while the right button is held.</summary>
     public float MouseSensitivity { get; set; } = 3f;
+
+    /// <summary>Degrees a second the pad's right stick turns it at full lean (across; up and down at half that).</summary>
+    public float StickDegreesPerSecond { get; set; } = 150f;
 
     /// <summary>How quickly the locked camera swings behind her (per second, exponential).</summary>
     public float LockSharpness { get; set; } = 4f;
@@ -157,6 +160,14 @@ public sealed class FollowCamera : Behaviour
                     _freeTouches.Remove(touch.Id);
                     break;
             }
+        }
+        var stick = Input.RightStick;
+        if (stick != Vector2.Zero)
+        {
+            var dt = Time.UnscaledDeltaTime;
+            Yaw -= stick.X * StickDegreesPerSecond * dt;
+            Pitch -= stick.Y * StickDegreesPerSecond * 0.5f * dt;
+            turned = true;
         }
         if (Input.GetMouseButton(1))
         {

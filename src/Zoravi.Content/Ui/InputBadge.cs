@@ -1,0 +1,47 @@
+namespace Zoravi.Content;
+
+/// <summary>
+/// A control's caption that follows the player's hands: the key caption while keys and the mouse
+/// were used last, the pad button's glyph once the pad was. A binding with no pad button keeps
+/// its key caption.
+/// </summary>
+public sealed class InputBadge : Behaviour
+{
+    /// <summary>The glyph's side in canvas pixels.</summary>
+    public const float GlyphSize = 34f;
+
+    private bool? _showingPad;
+
+    public UiKeyBinding? Binding;
+
+    /// <summary>A pad button to show when the binding names none (the joystick's stick).</summary>
+    public PadButton Pad;
+
+    /// <summary>The key caption's plate and text, hidden while the glyph shows.</summary>
+    public UiImage? Plate;
+
+    public GameObject? KeyCaption;
+
+    public UiImage? Glyph;
+
+    /// <summary>The pad button the glyph shows; none when there is no glyph to show.</summary>
+    public PadButton GlyphButton =>
+        Binding is { } b && b.EffectivePadButtons.Count > 0 ? b.EffectivePadButtons[0] : Pad;
+
+    public bool ShowsPad => _showingPad == true;
+
+    protected override void OnCreate() => Show(pad: false);
+
+    protected override void OnUpdate() => Show(Input.LastDevice == InputDevice.Pad && GlyphButton != PadButton.None);
+
+    private void Show(bool pad)
+    {
+        if (_showingPad == pad) return;
+        _showingPad = pad;
+        if (Plate is not null) Plate.Enabled = !pad;
+        KeyCaption?.SetActive(!pad);
+        if (Glyph is null) return;
+        if (pad) Glyph.Sprite = Sprite.PadGlyph(GlyphButton);
+        Glyph.GameObject.SetActive(pad);
+    }
+}
