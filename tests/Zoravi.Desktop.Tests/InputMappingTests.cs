@@ -144,6 +144,64 @@ public sealed class InputMappingTests
         Assert.False(stage.Input.FullscreenRequested);
     }
 
+    [Theory]
+    [InlineData(0.1f, 0.12f, 0f, 0f)]            // a worn stick resting off centre reads nothing
+    [InlineData(0f, -1f, 0f, 1f)]                // pushed away from the player is up
+    [InlineData(0.6f, 0f, 0.5f, 0f)]             // past the dead zone the lean is stretched back to 0..1
+    [InlineData(-1f, 1f, -0.7071f, -0.7071f)]    // a square pad's corner is no more than full lean
+    [InlineData(float.NaN, 0f, 0f, 0f)]
+    public void A_pad_stick_loses_its_dead_zone_and_reads_y_up(float rawX, float rawY, float x, float y)
+    {
+        var stage = new Stage();
+        var box = Letterbox.Fit(1280, 720);
+
+        stage.Step(new DeviceSnapshot { LeftStickRaw = new Vector2(rawX, rawY), RightStickRaw = new Vector2(rawX, rawY) }, box);
+
+        Assert.Equal(x, stage.World.Input.LeftStick.X, 3);
+        Assert.Equal(y, stage.World.Input.LeftStick.Y, 3);
+        Assert.Equal(stage.World.Input.LeftStick, stage.World.Input.RightStick);
+    }
+
+    [Theory]
+    [InlineData(true, false)]   // held for a frame, then let go
+    [InlineData(false, true)]   // pressed and let go between two polls
+    public void B_on_the_pad_clicks_the_button_bound_to_Esc_and_the_pad_becomes_the_device_in_use(bool held, bool tapped)
+    {
+        var stage = new Stage();
+        stage.Button.GameObject.AddComponent(new UiKeyBinding { Target = stage.Button }.Bind(Key.Escape));
+        var box = Letterbox.Fit(1280, 720);
+        var pad = new DeviceSnapshot();
+        if (held) pad.PadDown.Add(PadButton.B);
+        if (tapped) pad.PadPressed.Add(PadButton.B);
+
+        stage.Step(pad, box);
+        stage.Step(box);
+        stage.Step(box);
+
+        Assert.Equal(1, stage.Clicks);
+        Assert.Equal(InputDevice.Pad, stage.World.Input.LastDevice);
+    }
+
+    [Fact]
+    public void A_script_presses_pad_buttons_and_leans_sticks_beside_the_real_pad()
+    {
+        var script = new InputScriptPlayer(InputScript.Parse("""
+            f1 pad a
+            f2 pad a
+            f4 stick left 0 1
+            """));
+        var stage = new Stage(script);
+        var box = Letterbox.Fit(1280, 720);
+        for (var i = 0; i < 5; i++) stage.Step(box);
+
+        // The first A shows the focus on the only button, the second presses it.
+        Assert.Equal(1, stage.Clicks);
+        Assert.Equal(new Vector2(0f, 1f), stage.World.Input.LeftStick);
+        // A real stick leaning wins over the script's.
+        stage.Step(new DeviceSnapshot { LeftStickRaw = new Vector2(1f, 0f) }, box);
+        Assert.Equal(new Vector2(1f, 0f), stage.World.Input.LeftStick);
+    }
+
     [Fact]
     public void A_disabled_button_ignores_its_key_and_the_mouse_until_enabled_again()
     {

@@ -46,12 +46,45 @@ public sealed class InputScriptTests
     [InlineData("1 wheel", 1, "notches")]
     [InlineData("1 quit now", 1, "quit takes nothing")]
     [InlineData("1", 1, "needs a time and an action")]
+    [InlineData("1 pad z", 1, "not a pad button")]
+    [InlineData("1 padhold", 1, "not a pad button")]
+    [InlineData("1 stick middle 0 1", 1, "not a stick")]
+    [InlineData("1 stick left 0", 1, "left or right, then x and y")]
+    [InlineData("1 stick right 1.5 0", 1, "leans")]
     public void A_bad_line_is_refused_with_its_number(string text, int line, string reason)
     {
         var error = Assert.Throws<FormatException>(() => InputScript.Parse(text));
 
         Assert.Contains($"line {line}", error.Message, StringComparison.Ordinal);
         Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void Pad_lines_press_hold_and_release_buttons_and_lean_the_sticks_until_moved_again()
+    {
+        var player = new InputScriptPlayer(InputScript.Parse("""
+            f1 pad start
+            f2 padhold lb
+            f2 stick left 0.5 -1
+            f3 padrelease lb
+            f3 stick right 1 0
+            f4 stick left 0 0
+            """));
+        var seen = new List<string>();
+        for (var frame = 1; frame <= 5; frame++)
+        {
+            player.Advance(frame / 60.0, frame);
+            seen.Add($"{string.Join(",", player.PadPresses)} {player.IsPadHeld(PadButton.LeftShoulder)} {player.LeftStick} {player.RightStick}");
+        }
+
+        Assert.Equal(
+        [
+            "Start False <0, 0> <0, 0>",
+            " True <0.5, -1> <0, 0>",
+            " False <0.5, -1> <1, 0>",
+            " False <0, 0> <1, 0>",
+            " False <0, 0> <1, 0>",
+        ], seen);
     }
 
     [Fact]

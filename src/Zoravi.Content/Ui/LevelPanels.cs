@@ -131,6 +131,7 @@ public static class LevelPanels
         var panel = UiKit.Page(canvas, "LevelPausePanel", "Paused", new Vector2(520f, 520f), out var card);
         var resume = UiKit.CardButton(card, "ResumeButton", "Resume", Centre, new Vector2(0f, -70f), ButtonSize, primary: true, icon: IconName.Play);
         resume.OnClick(() => level.LevelPauseButtons(0));
+        resume.FocusPriority = 1;
         // B backs out and Start pauses: on this panel both resume.
         UiKit.KeyBadgeBeside(resume.GameObject, UiKit.Keys(resume.GameObject, InputAction.Pause).Pad(PadButton.B, PadButton.Start));
         var restart = UiKit.CardButton(card, "RestartButton", "Restart", Centre, new Vector2(0f, 15f), ButtonSize, icon: IconName.Restart);

@@ -23,6 +23,12 @@ public sealed class UiButton : UiControl
     /// <summary>The pad's D-pad can move the focus onto it; off for in-play controls that have pad buttons of their own.</summary>
     public bool Focusable { get; set; } = true;
 
+    /// <summary>
+    /// Where the focus goes first on a page: the usable button of highest priority, then the one
+    /// bound to Enter, then the first in reading order; a way back (bound to Esc) comes last.
+    /// </summary>
+    public int FocusPriority { get; set; }
+
     public int ClickHandlerCount => _onClick.Count;
 
     public UiButton OnClick(Action handler)

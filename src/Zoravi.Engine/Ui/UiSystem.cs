@@ -13,8 +13,7 @@ namespace Zoravi.Engine;
 /// <para>Pad buttons work their bindings as keys do. The pad also has a focus: one usable,
 /// focusable button the D-pad (or a flick of the left stick) moves to its nearest neighbour in
 /// that direction, and A presses as a finger on its centre would; B backs out through the
-/// bindings of Esc. The focus takes the page's first button (the one bound to Enter, else the
-/// first in reading order that is not a way back) whenever it has none and the pad was used
+/// bindings of Esc. The focus takes the page's first button (<see cref="UiButton.FocusPriority"/>) whenever it has none and the pad was used
 /// last, so a new page shows it at once.</para>
 /// </summary>
 public sealed class UiSystem
@@ -37,6 +36,7 @@ public sealed class UiSystem
     private GameObject? _focus;
     private bool _stickLeant;
     private bool _focusWasShown;
+    private bool _focusSeen;
 
     internal UiSystem(World world) => _world = world;
 
@@ -152,6 +152,7 @@ public sealed class UiSystem
         var input = _world.Input;
         ReleaseUnusable();
         Walk();
+        KeepFocus(input);
 
         // Decide "over UI" for every new finger before any handler can change the widgets.
         _liveTouches.Clear();
@@ -215,6 +216,7 @@ public sealed class UiSystem
         _focus = null;
         _stickLeant = false;
         _focusWasShown = false;
+        _focusSeen = false;
     }
 
     // ---- walking ----
@@ -439,16 +441,7 @@ public sealed class UiSystem
         }
 
         var flick = StickFlick(input.LeftStick);
-        var padUsed = input.LastDevice == InputDevice.Pad;
-        // A player who never picks up a pad pays nothing here.
-        if (_focus is null && !padUsed && !input.AnyPadButtonDown) return;
-        CollectFocusable();
-        if (_focus is not null && FocusableIndex(_focus) < 0) _focus = null;
-        // Until the ring is seen, the first step or press only shows it.
-        var seen = _focus is not null && _focusWasShown;
-        if (_focus is null && padUsed) _focus = DefaultFocus();
-        _focusWasShown = _focus is not null && padUsed;
-
+        var seen = _focusSeen;
         if (seen && flick is { } lean) MoveFocus(lean);
         if (!input.AnyPadButtonDown) return;
 
@@ -483,6 +476,25 @@ public sealed class UiSystem
                     break;
             }
         }
+    }
+
+    /// <summary>
+    /// Before any handler of the frame runs, on the fresh walk: the focus leaves a button that
+    /// can no longer be pressed and, with the pad in use, takes the page's first one, so a page
+    /// opened by the last frame's press gets its own focus rather than one chosen mid-change.
+    /// </summary>
+    private void KeepFocus(InputState input)
+    {
+        var padUsed = input.LastDevice == InputDevice.Pad;
+        _focusSeen = false;
+        // A player who never picks up a pad pays nothing here.
+        if (_focus is null && !padUsed) return;
+        CollectFocusable();
+        if (_focus is not null && FocusableIndex(_focus) < 0) _focus = null;
+        // Until the ring is seen, the first step or press only shows it.
+        _focusSeen = _focus is not null && _focusWasShown;
+        if (_focus is null && padUsed) _focus = DefaultFocus();
+        _focusWasShown = _focus is not null && padUsed;
     }
 
     /// <summary>A lean of the left stick past the threshold steps the focus once, in its main direction, until it comes back.</summary>
@@ -533,15 +545,15 @@ public sealed class UiSystem
     private GameObject? DefaultFocus()
     {
         UiButton? best = null;
-        var bestRank = int.MaxValue;
+        var bestRank = long.MinValue;
         var bestAt = Vector2.Zero;
         foreach (var button in _focusable)
         {
             var keys = BoundKeys(button.GameObject);
             // The page's main action first; ways back last.
-            var rank = keys.Contains(Key.Enter) ? 0 : keys.Contains(Key.Escape) ? 2 : 1;
+            var rank = button.FocusPriority * 4L + (keys.Contains(Key.Enter) ? 2 : keys.Contains(Key.Escape) ? 0 : 1);
             var at = CentreOf(button.GameObject);
-            if (rank > bestRank) continue;
+            if (rank < bestRank) continue;
             if (rank == bestRank && !ReadsBefore(at, bestAt)) continue;
             best = button;
             bestRank = rank;
@@ -580,7 +592,7 @@ public sealed class UiSystem
         var bestAt = Vector2.Zero;
         foreach (var button in _focusable)
         {
-            if (button.GameObject == _focus) continue;
+            if (button.GameObject == _focus || !button.IsInteractable) continue;
             var to = RectTransform.Bounds(UiSpace.Of(button.GameObject));
             var v = to.Center - from.Center;
             var along = Vector2.Dot(v, direction);

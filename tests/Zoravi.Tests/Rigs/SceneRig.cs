@@ -173,6 +173,18 @@ public sealed partial class SceneRig
         T.Step();
     }
 
+    /// <summary>A pad button down in one frame, up in the next, and one frame more, in which the focus finds a page the press opened.</summary>
+    public void Pad(PadButton button)
+    {
+        World.Input.PressPad(button);
+        T.Step();
+        T.Step();
+        T.Step();
+    }
+
+    /// <summary>The name of the button the pad's focus is on, if any.</summary>
+    public string? Focused => World.Ui.FocusedObject?.Name;
+
     // ---- adverts ----
 
     /// <summary>The control of the advert on screen: "Skip" while it counts down, "Close" after.</summary>

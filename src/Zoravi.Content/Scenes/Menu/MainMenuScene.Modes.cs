@@ -13,7 +13,7 @@ public static partial class MainMenuScene
     {
         var page = Hidden(UiKit.Fill(canvas, "ModeSelectionPanel"));
         ModeCard(page, w, "StoryButton", new Vector2(800f, 400f), IconName.Play, "Story", $"{StoryLevelCount} levels, one after another", Palette.Gold)
-            .OnClick(() => menu.ModeSelectionButtons(1));
+            .OnClick(() => menu.ModeSelectionButtons(1)).FocusPriority = 1;
         var survival = ModeCard(page, w, "SurvivalButton", new Vector2(1110f, 400f), IconName.Target, "Survival", "An endless arena with bosses", Palette.Premium);
         survival.OnClick(() => menu.ModeSelectionButtons(2));
 
@@ -52,6 +52,8 @@ public static partial class MainMenuScene
             var at = origin + new Vector2(i % columns * (cell.X + gap), i / columns * (cell.Y + gap));
             var button = UiKit.Button(w, page, $"Level{sceneIndex}Button", UiKit.TopLeft, at, cell, "", Palette.Panel);
             button.OnClick(() => menu.LevelSelect(sceneIndex));
+            // The pad's focus starts on the furthest open level: the one to play next.
+            button.FocusPriority = sceneIndex;
             var face = button.GameObject;
             UiKit.Label(face, "Number", UiKit.Top, new Vector2(0f, 16f), new Vector2(140f, 70f), sceneIndex.ToString(CultureInfo.InvariantCulture), 60f,
                 Palette.Gold, bold: true, pivot: UiKit.Top);

@@ -15,8 +15,9 @@ public static partial class MainMenuScene
             .AddComponent(new UiImage { Color = Palette.Gold.WithAlpha(0.8f), RaycastTarget = false });
         menu.TopPanelText = UiKit.Label(top, "Title", UiKit.Left, new Vector2(128f, 0f), new Vector2(520f, 70f), "", 42f,
             alignment: TextAnchor.MiddleLeft, bold: true, pivot: UiKit.Left);
+        // The bar is on every page: the focus starts on the page's own buttons.
         UiKit.Button(w, top, "RewardedVideoButton", UiKit.Right, new Vector2(-284f, 0f), new Vector2(250f, 60f), "Free 2000",
-            Palette.Video, 26f, IconName.Video, UiKit.Right).OnClick(() => menu.TopPanelButtons(0));
+            Palette.Video, 26f, IconName.Video, UiKit.Right).OnClick(() => menu.TopPanelButtons(0)).FocusPriority = -1;
 
         menu.CostumeBackButton = BackButton(canvas, "CostumeBackButton", w, () => menu.CostumeSelectionButtons(0));
         menu.ModeBackButton = BackButton(canvas, "ModeBackButton", w, () => menu.ModeSelectionButtons(0));
@@ -29,7 +30,7 @@ public static partial class MainMenuScene
         menu.CurrentCash = UiKit.Label(badge, "CurrentCash", UiKit.Left, new Vector2(58f, 0f), new Vector2(130f, 50f), "0", 32f,
             alignment: TextAnchor.MiddleLeft, bold: true, pivot: UiKit.Left);
         UiKit.IconButton(w, badge, "MoreCash", IconName.Plus, UiKit.Right, new Vector2(-8f, 0f), 46f, Palette.Gold, UiKit.Right)
-            .OnClick(() => menu.ShopPanelButtons(0));
+            .OnClick(() => menu.ShopPanelButtons(0)).FocusPriority = -1;
         menu.TopPanel = top;
     }
 
