@@ -132,9 +132,10 @@ public sealed class CharacterMotor : CapsuleCollider
         for (var iteration = 0; iteration < ResolveIterations; iteration++)
         {
             var moved = false;
+            // Placed anew only after a push: most of the colliders near it are not touched.
+            var placed = shape.Offset(offset);
             for (var i = 0; i < _nearby.Count; i++)
             {
-                var placed = shape.Offset(offset);
                 if (!Geometry.Penetrate(placed, _nearby[i].Shape, out var n, out var depth) || depth <= ContactSlop) continue;
                 moved = true;
                 if (n.Y >= groundNormalY && n.Y > 1e-3f)
@@ -155,6 +156,7 @@ public sealed class CharacterMotor : CapsuleCollider
                     offset += len > 1e-3f ? across / len * (depth / len) : n * depth;
                     flags |= CollisionFlags.Sides;
                 }
+                placed = shape.Offset(offset);
             }
             if (!moved) break;
         }

@@ -122,11 +122,21 @@ internal static class Geometry
     /// The point of a segment deepest in (or nearest to) a box at the origin, and its signed distance.
     /// The signed distance to a convex box is convex along a segment, so a golden-section search finds it.
     /// </summary>
-    private static float SegmentBoxDistance(Vector3 a, Vector3 b, Vector3 half, out Vector3 normal)
+    internal static float SegmentBoxDistance(Vector3 a, Vector3 b, Vector3 half, out Vector3 normal)
     {
         var ab = b - a;
         if (ab.LengthSquared() < Epsilon) return BoxSignedDistance(a, half, out normal);
+        // An upright capsule over a level box: along a segment parallel to the box's Y axis that
+        // leads away from its middle plane the distance never falls (nor does its rounding), so
+        // the search would end at the start; skipping it gives the same answer bit for bit.
+        if (ab.X == 0f && ab.Z == 0f && (ab.Y > 0f ? a.Y >= 0f : a.Y <= 0f)) return BoxSignedDistance(a, half, out normal);
+        return SegmentBoxDistanceBySearch(a, b, half, out normal);
+    }
 
+    /// <summary>The golden-section search of <see cref="SegmentBoxDistance"/>, for any segment that is not a point.</summary>
+    internal static float SegmentBoxDistanceBySearch(Vector3 a, Vector3 b, Vector3 half, out Vector3 normal)
+    {
+        var ab = b - a;
         float lo = 0f, hi = 1f;
         var x1 = hi - GoldenRatio * (hi - lo);
         var x2 = lo + GoldenRatio * (hi - lo);

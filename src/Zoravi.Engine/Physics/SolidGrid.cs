@@ -86,6 +86,9 @@ internal sealed class SolidGrid
             var c = _moved[i];
             c.GridQueued = false;
             if (!c.InGrid) continue;
+            // Most moves stay within the cells it is filed under: nothing to refile.
+            if (c.GridFiled && !c.GridWide && CellRange(c.Bounds, out var x0, out var x1, out var z0, out var z1)
+                && x0 == c.GridX0 && x1 == c.GridX1 && z0 == c.GridZ0 && z1 == c.GridZ1) continue;
             Unfile(c);
             File(c);
         }
