@@ -4,8 +4,8 @@ namespace Zoravi.Engine;
 /// The registered colliders sorted by where their boxes start along X, kept from step to step (so
 /// re-sorting after small moves is nearly free): only colliders whose X spans overlap can touch.
 /// Each span is widened a little so rounding never drops a pair the exact box test would keep; a
-/// span that is not a number covers everything. Candidates then go through the same tests as
-/// every pair would.
+/// span that is not a number covers everything. Spans on Z, widened alike, drop pairs apart
+/// across. Candidates then go through the same tests as every pair would.
 /// </summary>
 internal sealed class SweepAndPrune
 {
@@ -46,6 +46,16 @@ internal sealed class SweepAndPrune
                 e.Min = float.NegativeInfinity;
                 e.Max = float.PositiveInfinity;
             }
+            var centerZ = bounds.Center.Z;
+            var extentZ = bounds.Extents.Z;
+            var slackZ = (MathF.Abs(centerZ) + extentZ) * RelativeSlack + AbsoluteSlack;
+            e.MinZ = centerZ - extentZ - slackZ;
+            e.MaxZ = centerZ + extentZ + slackZ;
+            if (float.IsNaN(e.MinZ) || float.IsNaN(e.MaxZ))
+            {
+                e.MinZ = float.NegativeInfinity;
+                e.MaxZ = float.PositiveInfinity;
+            }
         }
 
         // Insertion sort: after a step's moves the order is nearly right already.
@@ -62,7 +72,7 @@ internal sealed class SweepAndPrune
         }
     }
 
-    /// <summary>Every pair whose spans overlap and of which at least one is a trigger.</summary>
+    /// <summary>Every pair whose spans overlap on X and on Z and of which at least one is a trigger.</summary>
     public void ForEachCandidate(PhysicsWorld physics, List<TriggerPair> into)
     {
         for (var i = 0; i < _count; i++)
@@ -71,7 +81,10 @@ internal sealed class SweepAndPrune
             var aTrigger = a.Collider.IsTrigger;
             for (var j = i + 1; j < _count && _entries[j].Min <= a.Max; j++)
             {
-                var b = _entries[j].Collider;
+                ref readonly var e = ref _entries[j];
+                // A crowd overlaps a lot along X alone; apart on Z, their boxes cannot meet.
+                if (e.MinZ > a.MaxZ || a.MinZ > e.MaxZ) continue;
+                var b = e.Collider;
                 if (aTrigger || b.IsTrigger) physics.TestCandidate(a.Collider, b, into);
             }
         }
@@ -81,6 +94,8 @@ internal sealed class SweepAndPrune
     {
         public float Min;
         public float Max;
+        public float MinZ;
+        public float MaxZ;
         public Collider Collider;
     }
 }
