@@ -19,14 +19,13 @@ public sealed class NeighbourGrid<T> where T : class
     private const float RelativeSlack = 1e-6f;
     private const float AbsoluteSlack = 1e-4f;
 
-    private static readonly Comparison<Entry> ByOrder = static (a, b) => a.Order.CompareTo(b.Order);
-
     private readonly float _inverseCell;
     private readonly Dictionary<T, Entry> _entries = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<long, List<Entry>> _cells = [];
     private readonly List<Entry> _wide = [];
     private readonly List<Entry> _moved = [];
-    private readonly List<Entry> _found = [];
+    private long[] _foundOrders = new long[16];
+    private Entry[] _found = new Entry[16];
     private long _lastOrder;
 
     /// <param name="cellSize">The side of a cell in world units: about the radius usually asked about.</param>
@@ -98,14 +97,32 @@ public sealed class NeighbourGrid<T> where T : class
         var z0 = Cell(minZ);
         var z1 = Cell(maxZ);
         if ((long)(x1 - x0 + 1) * (z1 - z0 + 1) > MaxCellsQueried) return false;
+        var count = 0;
         for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
-                if (_cells.TryGetValue(Key(x, z), out var cell)) _found.AddRange(cell);
-        _found.AddRange(_wide);
-        if (_found.Count > 1) _found.Sort(ByOrder);
-        for (var i = 0; i < _found.Count; i++) into.Add(_found[i].Item);
-        _found.Clear();
+                if (_cells.TryGetValue(Key(x, z), out var cell)) count = Gather(cell, count);
+        count = Gather(_wide, count);
+        // Sorted by a key array, which needs no comparer call per step.
+        Array.Sort(_foundOrders, _found, 0, count);
+        for (var i = 0; i < count; i++) into.Add(_found[i].Item);
+        Array.Clear(_found, 0, count);
         return true;
+    }
+
+    private int Gather(List<Entry> entries, int count)
+    {
+        if (count + entries.Count > _found.Length)
+        {
+            var size = Math.Max(_found.Length * 2, count + entries.Count);
+            Array.Resize(ref _found, size);
+            Array.Resize(ref _foundOrders, size);
+        }
+        for (var i = 0; i < entries.Count; i++, count++)
+        {
+            _found[count] = entries[i];
+            _foundOrders[count] = entries[i].Order;
+        }
+        return count;
     }
 
     private void Queue(Entry entry)
