@@ -20,8 +20,7 @@ public sealed class OccluderFader : Behaviour
         if (Time.RealNow >= _refreshAt)
         {
             _refreshAt = Time.RealNow + 1.0;
-            _occluders.Clear();
-            _occluders.AddRange(World.FindObjectsOfType<Occluder>());
+            World.FindObjectsOfType(_occluders);
         }
         var hero = FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>()?.Player;
         var eye = Transform.Position;

@@ -10,6 +10,8 @@ namespace Zoravi.Content;
 /// </summary>
 public sealed class CooldownLabel : Behaviour
 {
+    // The texts it has shown, made once each: the label changes every tenth of a second, cooldown after cooldown.
+    private readonly Dictionary<int, string> _labels = [];
     private int _shownTenths = -1;
 
     public UiImage Overlay = null!;
@@ -27,6 +29,15 @@ public sealed class CooldownLabel : Behaviour
         var tenths = left >= 1f ? (int)MathF.Ceiling(left) * 10 : (int)MathF.Ceiling(left * 10f);
         if (tenths == _shownTenths) return;
         _shownTenths = tenths;
-        Text.Text = left >= 1f ? (tenths / 10).ToString(CultureInfo.InvariantCulture) : (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture);
+        Text.Text = Label(tenths, left >= 1f);
+    }
+
+    private string Label(int tenths, bool whole)
+    {
+        var key = whole ? tenths : -1 - tenths;
+        if (_labels.TryGetValue(key, out var text)) return text;
+        text = whole ? (tenths / 10).ToString(CultureInfo.InvariantCulture) : (tenths / 10f).ToString("0.0", CultureInfo.InvariantCulture);
+        _labels[key] = text;
+        return text;
     }
 }

@@ -240,6 +240,19 @@ public sealed class World
         return null;
     }
 
+    /// <summary>Every component of a type on active objects, walking every scene in order, into a list of the caller's (cleared first): a search made often makes no garbage.</summary>
+    public void FindObjectsOfType<T>(List<T> results) where T : class
+    {
+        ArgumentNullException.ThrowIfNull(results);
+        results.Clear();
+        var scenes = Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++) roots[r].CollectInChildren(results, includeInactive: false);
+        }
+    }
+
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();

@@ -200,11 +200,20 @@ public sealed class ParticleSystem : Component
         _random = new ParticleRandom(seed);
     }
 
+    /// <summary>Never more room than the limit; the room itself grows as particles are emitted (most effects use a few of their thousand).</summary>
     private void EnsureCapacity()
     {
-        if (_particles.Length == _maxParticles) return;
+        if (_particles.Length <= _maxParticles) return;
         Array.Resize(ref _particles, _maxParticles);
         _count = Math.Min(_count, _maxParticles);
+    }
+
+    private bool HasRoom()
+    {
+        if (_count < _particles.Length) return true;
+        if (_particles.Length >= _maxParticles) return false;
+        Array.Resize(ref _particles, Math.Min(_maxParticles, Math.Max(16, _particles.Length * 2)));
+        return true;
     }
 
     private void Simulate(float dt)
@@ -335,7 +344,7 @@ public sealed class ParticleSystem : Component
 
     private bool EmitOne(Matrix4x4 toWorld, Quaternion rotation)
     {
-        if (_count >= _particles.Length) return false;
+        if (!HasRoom()) return false;
         Shape.Sample(ref _random, out var position, out var direction);
         var speed = StartSpeed.Sample(ref _random);
         var life = MathF.Max(StartLifetime.Sample(ref _random), 1e-3f);

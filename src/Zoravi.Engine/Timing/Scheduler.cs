@@ -17,7 +17,9 @@ public sealed class Scheduler
     private readonly List<DelayedCall> _calls = [];
     private readonly List<DelayedCall> _dueCalls = [];
     private readonly List<Routine> _routines = [];
-    private readonly List<Routine> _endOfFrame = [];
+    private List<Routine> _endOfFrame = [];
+    // The batch being resumed; swapped with the list above, so no copy is made a frame.
+    private List<Routine> _endOfFrameRunning = [];
     private long _sequence;
     private bool _callsDirty;
 
@@ -104,10 +106,14 @@ public sealed class Scheduler
     {
         if (_endOfFrame.Count == 0) return;
         // Routines that wait for the end of the frame again while resuming go to the next frame's list.
-        var batch = _endOfFrame.ToArray();
-        _endOfFrame.Clear();
-        foreach (var r in batch)
+        (_endOfFrame, _endOfFrameRunning) = (_endOfFrameRunning, _endOfFrame);
+        var batch = _endOfFrameRunning;
+        for (var i = 0; i < batch.Count; i++)
+        {
+            var r = batch[i];
             if (!r.Finished && r.Waiting == WaitKind.EndOfFrame) Advance(r, fromTimedWait: false);
+        }
+        batch.Clear();
         _routines.RemoveAll(r => r.Finished);
     }
 
