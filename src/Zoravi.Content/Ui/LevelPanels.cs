@@ -39,7 +39,7 @@ public static class LevelPanels
         var pages = new List<GameObject>();
         if (info.IsTutorial) tutorial = TutorialPage(canvas, level, info, pages);
         var noAds = NoAdsNotice(canvas);
-        var loading = LoadingCover(canvas);
+        var loading = Zoravi.Content.LoadingCover.Build(canvas);
 
         return new LevelPanelParts(canvas, fadeOut, fadeIn, reviveFadeIn, reviveFadeOut, clear, goldText, award, failed, revive, pause, settings,
             flowers[0], flowers[1], flowers[2], flowers[3], flowers[4], flowers[5], flowers[6], tutorial, pages, noAds, loading);
@@ -75,6 +75,13 @@ public static class LevelPanels
         var doubleGold = UiKit.CardButton(card, "DoubleGoldButton", "Double Gold", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f), icon: IconName.Video);
         doubleGold.OnClick(() => level.LevelClearButtons(4));
         level.DoubleGoldButton = doubleGold.GameObject;
+        // Once the doubled gold is paid its button goes; this line says so in its place.
+        var doubled = UiKit.Node(card, "GoldDoubled", Centre, new Vector2(0f, 185f), new Vector2(380f, 64f));
+        var tick = UiKit.Node(doubled, "Icon", new Vector2(0f, 0.5f), new Vector2(70f, 0f), new Vector2(36f, 36f));
+        UiKit.Image(tick, Palette.Gold, Sprite.Icon(IconName.Check));
+        UiKit.Label(doubled, "Text", new Vector2(0.5f, 0.5f), new Vector2(20f, 0f), new Vector2(260f, 50f), "Gold doubled", 30f, Palette.CardText, bold: true);
+        doubled.SetActive(false);
+        card.AddComponent(new ShownInPlaceOf { Target = doubleGold.GameObject, Replacement = doubled });
 
         // The panel freezes the game, so its jingle plays on real time.
         panel.AddComponent(new AudioSource { Clip = SoundBank.Shared.LevelClear, PlayOnAwake = true, IgnoreTimeScale = true, Volume = 0.8f });
@@ -221,21 +228,5 @@ public static class LevelPanels
         close.OnClick(() => panel.SetActive(false));
         UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, InputAction.Pause));
         return panel;
-    }
-
-    private static GameObject LoadingCover(GameObject canvas)
-    {
-        var cover = UiKit.Fill(canvas, "LoadingPanel");
-        UiKit.Image(cover, Palette.Night, catchesPointer: true);
-        UiKit.Label(cover, "Label", Centre, new Vector2(0f, -40f), new Vector2(600f, 60f), "Loading...", 44f, Palette.Gold, bold: true);
-        var back = UiKit.Node(cover, "Bar", Centre, new Vector2(0f, 40f), new Vector2(560f, 26f));
-        UiKit.Image(back, Palette.CardFace, Sprite.RoundedPanel(13f));
-        var fillObject = UiKit.Fill(back, "Fill", 4f);
-        var fill = UiKit.Image(fillObject, Palette.Gold, Sprite.RoundedPanel(9f));
-        fill.FillMethod = FillMethod.Horizontal;
-        fill.FillAmount = 0f;
-        cover.AddComponent(new LoadingBar { Fill = fill });
-        cover.SetActive(false);
-        return cover;
     }
 }

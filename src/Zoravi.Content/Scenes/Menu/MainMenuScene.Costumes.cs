@@ -24,7 +24,8 @@ public static partial class MainMenuScene
             .OnClick(() => menu.CostumeSelectionButtons(1));
         UiKit.IconButton(w, page, "NextButton", IconName.Next, UiKit.TopLeft, new Vector2(508f, 330f), 76f, Palette.Face, UiKit.TopLeft, Key.Right, Key.D)
             .OnClick(() => menu.CostumeSelectionButtons(2));
-        UiKit.Label(page, "DragHint", UiKit.TopLeft, new Vector2(ModelColumn, 112f), new Vector2(440f, 30f), "Drag to turn her", 20f,
+        // Under the left arrow, clear of every costume: over her head a tall hat covered it.
+        UiKit.Label(page, "DragHint", UiKit.TopLeft, new Vector2(94f, 414f), new Vector2(150f, 52f), "Drag to\nturn her", 20f,
             Palette.TextMuted, pivot: UiKit.Top);
 
         var plate = UiKit.Panel(page, "NamePlate", UiKit.TopLeft, new Vector2(ModelColumn, 548f), new Vector2(440f, 156f));

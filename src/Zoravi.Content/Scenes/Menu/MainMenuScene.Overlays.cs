@@ -105,22 +105,5 @@ public static partial class MainMenuScene
         return notice;
     }
 
-    private static void LoadingCover(GameObject canvas, MainMenuController menu)
-    {
-        var cover = Hidden(UiKit.Cover(canvas, "LoadingPanel", Palette.PanelSolid));
-        UiKit.Label(cover, "Title", UiKit.Centre, new Vector2(0f, -70f), new Vector2(800f, 110f), "ZORAVI", 96f, Palette.Gold, bold: true);
-        UiKit.Label(cover, "Loading", UiKit.Centre, new Vector2(0f, 20f), new Vector2(600f, 44f), "Loading…", 30f, Palette.TextMuted);
-        var track = UiKit.Node(cover, "Track", UiKit.Centre, new Vector2(0f, 80f), new Vector2(640f, 22f));
-        track.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(11f), Color = Palette.Slot, RaycastTarget = false });
-        var fill = UiKit.Fill(track, "Fill").AddComponent(new UiImage
-        {
-            Sprite = Sprite.RoundedPanel(11f),
-            Color = Palette.Gold,
-            FillMethod = FillMethod.Horizontal,
-            FillAmount = 0f,
-            RaycastTarget = false,
-        });
-        cover.AddComponent(new LoadingBar { Fill = fill });
-        menu.LoadingPanel = cover;
-    }
+    private static void LoadingCover(GameObject canvas, MainMenuController menu) => menu.LoadingPanel = Zoravi.Content.LoadingCover.Build(canvas);
 }

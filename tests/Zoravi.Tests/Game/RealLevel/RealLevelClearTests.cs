@@ -112,12 +112,15 @@ public sealed class RealLevelClearTests
         rig.SkipAdvert();
         Assert.Equal(paid, rig.Cash);
         Assert.True(rig.Shown("DoubleGoldButton"));
+        Assert.False(rig.Shown("GoldDoubled"));
 
         rig.Tap("DoubleGoldButton");
         rig.WatchAdvertToTheEnd();
         Assert.Equal(paid + 300, rig.Cash);
         PanelText(rig, "Gold Earned: 300");
         Assert.False(rig.Shown("DoubleGoldButton"), "the double gold pays once per clear");
+        rig.Step();
+        Assert.True(rig.Shown("GoldDoubled"), "its place says the gold was doubled");
         Assert.True(rig.Shown("LevelClearPanel"));
         Assert.Equal(0f, rig.Scale);
     }
