@@ -138,7 +138,7 @@ internal static class GameHost
                 var simulation = Stopwatch.GetElapsedTime(updateStarted, updated).TotalSeconds;
                 world.Render.LastFrame = new FrameReport(DrawCounts.Calls, DrawCounts.Triangles, simulation * 1000.0, renderer.LastSubmitSeconds * 1000.0);
                 perfLog?.Write(frames + 1, Stopwatch.GetElapsedTime(frameStarted, updateStarted).TotalSeconds, simulation,
-                    renderer.LastSubmitSeconds, renderer.LastPresentSeconds, DrawCounts.Calls, DrawCounts.Triangles);
+                    renderer.LastSubmitSeconds, renderer.LastPresentSeconds, DrawCounts.Calls, DrawCounts.Triangles, renderer.MeshCount, world.Scenes.ActiveIndex);
                 world.EndFrame();
                 // In the background the game goes quiet (a level also pauses itself, see the HUD).
                 audio.Muted = !world.Input.Focused;

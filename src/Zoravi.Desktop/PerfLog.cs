@@ -6,12 +6,13 @@ namespace Zoravi.Desktop;
 /// <summary>
 /// The game's own frame log (--perf-log): one CSV row a frame with the time of each part of the
 /// frame, the renderer's draw calls and triangles, the bytes this thread allocated in the frame,
-/// the collections so far per generation, and the resident memory once a second (empty between).
+/// the collections so far per generation, the resident memory once a second (empty between), the
+/// meshes the renderer holds on the GPU and the build index of the scene on show (-1 for none).
 /// Rows are formatted into a reused buffer, so the log adds no garbage of its own to what it counts.
 /// </summary>
 internal sealed class PerfLog : IDisposable
 {
-    public const string Header = "frame,input_ms,simulation_ms,draw_ms,present_ms,draw_calls,triangles,allocated_bytes,gc0,gc1,gc2,rss_bytes";
+    public const string Header = "frame,input_ms,simulation_ms,draw_ms,present_ms,draw_calls,triangles,allocated_bytes,gc0,gc1,gc2,rss_bytes,gpu_meshes,scene";
 
     private readonly StreamWriter _writer;
     private readonly char[] _row = new char[256];
@@ -28,7 +29,7 @@ internal sealed class PerfLog : IDisposable
     }
 
     /// <summary>Ends the frame's row; the allocation counted is everything since the last row.</summary>
-    public void Write(int frame, double inputSeconds, double simulationSeconds, double drawSeconds, double presentSeconds, int drawCalls, long triangles)
+    public void Write(int frame, double inputSeconds, double simulationSeconds, double drawSeconds, double presentSeconds, int drawCalls, long triangles, int gpuMeshes, int scene)
     {
         var allocatedNow = GC.GetAllocatedBytesForCurrentThread();
         var allocated = allocatedNow - _allocatedBefore;
@@ -53,7 +54,10 @@ internal sealed class PerfLog : IDisposable
         Put(span, ref n, GC.CollectionCount(0));
         Put(span, ref n, GC.CollectionCount(1));
         Put(span, ref n, GC.CollectionCount(2));
-        if (rss is { } bytes) Put(span, ref n, bytes, last: true);
+        if (rss is { } bytes) Put(span, ref n, bytes);
+        else span[n++] = ',';
+        Put(span, ref n, gpuMeshes);
+        Put(span, ref n, scene, last: true);
         _writer.WriteLine(span[..n]);
         // What writing the row cost is left out of the next frame's count.
         _allocatedBefore = GC.GetAllocatedBytesForCurrentThread();

@@ -50,14 +50,14 @@ public abstract class SceneWindowTests
 
         Assert.True(run.ExitCode == 0, run.ToString());
         var lines = File.ReadAllLines(log);
-        Assert.Equal("frame,input_ms,simulation_ms,draw_ms,present_ms,draw_calls,triangles,allocated_bytes,gc0,gc1,gc2,rss_bytes", lines[0]);
+        Assert.Equal("frame,input_ms,simulation_ms,draw_ms,present_ms,draw_calls,triangles,allocated_bytes,gc0,gc1,gc2,rss_bytes,gpu_meshes,scene", lines[0]);
         Assert.Equal(41, lines.Length);
         var inv = System.Globalization.CultureInfo.InvariantCulture;
         var rssRows = 0;
         for (var i = 1; i < lines.Length; i++)
         {
             var f = lines[i].Split(',');
-            Assert.Equal(12, f.Length);
+            Assert.Equal(14, f.Length);
             Assert.Equal(i, int.Parse(f[0], inv));
             for (var c = 1; c <= 4; c++)
             {
@@ -75,6 +75,9 @@ public abstract class SceneWindowTests
                 Assert.InRange(long.Parse(f[11], inv), 10L << 20, 64L << 30);
                 rssRows++;
             }
+            // The level's meshes are on the GPU, and the row names the level.
+            Assert.True(int.Parse(f[12], inv) > 10, lines[i]);
+            Assert.Equal(2, int.Parse(f[13], inv));
         }
         // The first row carries the memory; the rest only once a second.
         Assert.NotEmpty(lines[1].Split(',')[11]);

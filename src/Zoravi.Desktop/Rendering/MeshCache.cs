@@ -7,7 +7,9 @@ namespace Zoravi.Desktop;
 /// <summary>
 /// GPU copies of the engine's mesh descriptors, uploaded on first use and kept. Shared
 /// primitives stay for the whole run; a custom mesh nobody has drawn for a while is let go, so a
-/// scene that builds meshes as it plays cannot fill the GPU.
+/// scene that builds meshes as it plays cannot fill the GPU, and when a scene is replaced the
+/// custom meshes no renderer holds any more go at once (each load builds its scenery anew).
+/// Only the GPU buffers are kept: the vertex arrays raylib would hold beside them are freed after the upload.
 /// </summary>
 internal sealed unsafe class MeshCache : IDisposable
 {
@@ -32,6 +34,19 @@ internal sealed unsafe class MeshCache : IDisposable
         return gpu;
     }
 
+    /// <summary>
+    /// Frees every custom mesh that none of <paramref name="renderers"/> draws and that was not
+    /// drawn in the frame just finished (the shadow disc and the like are drawn without a renderer).
+    /// </summary>
+    public void ReleaseUnheld(IEnumerable<MeshRenderer> renderers)
+    {
+        var held = new HashSet<long>();
+        foreach (var r in renderers) held.Add(r.Mesh.Id);
+        foreach (var (id, e) in _entries)
+            if (e.Custom && e.LastUsed < _frame && !held.Contains(id)) _evict.Add(id);
+        Evict();
+    }
+
     /// <summary>Called once a frame: ages entries and frees idle custom meshes.</summary>
     public void EndFrame()
     {
@@ -39,6 +54,11 @@ internal sealed unsafe class MeshCache : IDisposable
         if (_frame % 60 != 0) return;
         foreach (var (id, e) in _entries)
             if (e.Custom && _frame - e.LastUsed > CustomIdleFrames) _evict.Add(id);
+        Evict();
+    }
+
+    private void Evict()
+    {
         foreach (var id in _evict)
         {
             UnloadMesh(_entries[id].Gpu);
@@ -84,6 +104,14 @@ internal sealed unsafe class MeshCache : IDisposable
         var indices = data.Indices;
         for (var i = 0; i < indices.Length; i++) mesh.Indices[i] = indices[i];
         UploadMesh(ref mesh, false);
+        // Drawing reads the GPU buffers only. The indices stay: raylib draws indexed only while
+        // the mesh still points at them (and they are the smallest of the arrays).
+        NativeMemory.Free(mesh.Vertices);
+        NativeMemory.Free(mesh.Normals);
+        NativeMemory.Free(mesh.Colors);
+        mesh.Vertices = null;
+        mesh.Normals = null;
+        mesh.Colors = null;
         return mesh;
     }
 

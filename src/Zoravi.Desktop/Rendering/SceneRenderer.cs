@@ -34,6 +34,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Rl.RenderTexture2D _target;
     private bool _hasTarget;
     private bool _disposed;
+    private Scene? _shownScene;
+    private int _shownSceneCount;
     private readonly bool _scaleRendering;
 
     /// <param name="scaleRendering">
@@ -116,7 +118,25 @@ internal sealed unsafe class SceneRenderer : IDisposable
         LastSubmitSeconds = Stopwatch.GetElapsedTime(started, submitted).TotalSeconds;
         LastPresentSeconds = Stopwatch.GetElapsedTime(submitted).TotalSeconds;
         _capture.FrameFinished();
+        ReleaseMeshesOfGoneScenes(world);
         _meshes.EndFrame();
+    }
+
+    /// <summary>GPU meshes held now (for the frame log).</summary>
+    public int MeshCount => _meshes.Count;
+
+    /// <summary>
+    /// In the first frame drawn after the scenes changed, the meshes only the scenes gone used are
+    /// freed, and the C heap gives the pages they and the driver's copies held back to the system.
+    /// </summary>
+    private void ReleaseMeshesOfGoneScenes(World world)
+    {
+        var scenes = world.Scenes;
+        if (ReferenceEquals(scenes.Active, _shownScene) && scenes.Loaded.Count == _shownSceneCount) return;
+        _shownScene = scenes.Active;
+        _shownSceneCount = scenes.Loaded.Count;
+        _meshes.ReleaseUnheld(world.Render.Renderers);
+        LibC.ReturnFreedMemory();
     }
 
     /// <summary>The 3D scene into a viewport of the bound framebuffer (y measured from its top), which is restored after.</summary>
