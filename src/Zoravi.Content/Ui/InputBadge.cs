@@ -2,8 +2,8 @@ namespace Zoravi.Content;
 
 /// <summary>
 /// A control's caption that follows the player's hands: the key caption while keys and the mouse
-/// were used last, the pad button's glyph once the pad was. A binding with no pad button keeps
-/// its key caption.
+/// were used last, the pad button's glyph once the pad was. A control no pad button works shows
+/// no caption then (the pad reaches it through the focus), rather than keys that do not apply.
 /// </summary>
 public sealed class InputBadge : Behaviour
 {
@@ -32,7 +32,7 @@ public sealed class InputBadge : Behaviour
 
     protected override void OnCreate() => Show(pad: false);
 
-    protected override void OnUpdate() => Show(Input.LastDevice == InputDevice.Pad && GlyphButton != PadButton.None);
+    protected override void OnUpdate() => Show(Input.LastDevice == InputDevice.Pad);
 
     private void Show(bool pad)
     {
@@ -41,7 +41,8 @@ public sealed class InputBadge : Behaviour
         if (Plate is not null) Plate.Enabled = !pad;
         KeyCaption?.SetActive(!pad);
         if (Glyph is null) return;
-        if (pad) Glyph.Sprite = Sprite.PadGlyph(GlyphButton);
-        Glyph.GameObject.SetActive(pad);
+        var button = GlyphButton;
+        if (pad && button != PadButton.None) Glyph.Sprite = Sprite.PadGlyph(button);
+        Glyph.GameObject.SetActive(pad && button != PadButton.None);
     }
 }

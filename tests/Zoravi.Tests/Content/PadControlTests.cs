@@ -59,6 +59,28 @@ public sealed class PadControlTests
     }
 
     [Fact]
+    public void Under_the_pad_a_way_back_shows_B_and_a_caption_of_keys_the_pad_has_no_button_for_is_hidden()
+    {
+        var r = SceneRig.Start(1);
+        r.RunToSinceStart(2.0);
+        Assert.True(r.Level.TutorialPanel.ActiveSelf);
+        var next = Badge(r, "NextButton");
+        var skip = Badge(r, "SkipButton");
+        Assert.True(next.Transform.Find("Label")!.GameObject.ActiveInHierarchy);
+
+        r.Pad(PadButton.LeftTrigger);
+
+        Assert.False(next.Transform.Find("Label")!.GameObject.ActiveInHierarchy);
+        Assert.False(next.GetComponent<UiImage>()!.Enabled);
+        Assert.False(next.Glyph!.GameObject.ActiveInHierarchy);
+        Assert.True(skip.Glyph!.GameObject.ActiveInHierarchy);
+        Assert.Equal(PadButton.B, skip.Glyph.Sprite!.Pad);
+
+        r.Pad(PadButton.B);
+        Assert.False(r.Level.TutorialPanel.ActiveSelf, "B skips the tutorial as Esc does");
+    }
+
+    [Fact]
     public void The_button_of_a_locked_ability_shakes_its_lock_and_neither_fires_nor_pauses()
     {
         var r = SceneRig.Start(2);
@@ -105,15 +127,69 @@ public sealed class PadControlTests
         Assert.Null(r.Focused);
     }
 
+    [Theory]
+    [InlineData("tutorial", "TutorialPanel", "NextButton", "NextButton,SkipButton")]
+    [InlineData("pause", "LevelPausePanel", "ResumeButton", "ResumeButton,RestartButton,MainMenuButton")]
+    [InlineData("revive", "RevivePanel", "ReviveButton", "ReviveButton,GiveUpButton")]
+    [InlineData("failed", "LevelFailedPanel", "RetryButton", "RetryButton,MainMenuButton")]
+    [InlineData("cleared", "LevelClearPanel", "NextLevelButton", "NextLevelButton,ReplayButton,MainMenuButton,DoubleGoldButton")]
+    public void Each_level_page_gives_the_focus_to_its_main_button_and_only_its_own(string how, string page, string focused, string walk)
+    {
+        var r = SceneRig.Start(how == "tutorial" ? 1 : 2);
+        switch (how)
+        {
+            case "tutorial":
+                r.RunToSinceStart(2.0);
+                break;
+            case "pause":
+                r.Key(Key.Escape);
+                break;
+            case "revive" or "failed":
+                r.Hero.TakeDamage(new DamageRecord(100000));
+                r.RunFor(2.1f);
+                if (how == "failed")
+                {
+                    Assert.True(r.Click("GiveUpButton"));
+                    r.RunFor(2.1f);
+                }
+                break;
+            case "cleared":
+                foreach (var enemy in r.LevelEnemies.Take(r.Level.EnemiesToKill).ToList()) r.Defeat(enemy);
+                r.RunFor(2.2f);
+                break;
+        }
+        // An advert the level shows over its page has the focus first; once it is gone, the page.
+        while (r.Adverts.IsShowing) r.WatchAdvertToTheEnd();
+        var shown = r.Find(page);
+        Assert.True(shown.ActiveInHierarchy, $"{page} is on show");
+
+        r.Pad(PadButton.LeftTrigger);
+
+        Assert.Equal(focused, r.Focused);
+        // Every stop the D-pad reaches from there is a button of the page on show.
+        var reached = new HashSet<string?> { r.Focused };
+        foreach (var step in new[] { PadButton.DPadDown, PadButton.DPadRight, PadButton.DPadDown, PadButton.DPadUp, PadButton.DPadUp, PadButton.DPadLeft, PadButton.DPadLeft })
+        {
+            r.Pad(step);
+            Assert.True(r.World.Ui.FocusedObject!.Transform.IsChildOf(shown.Transform), $"{r.Focused} is not on {page}");
+            reached.Add(r.Focused);
+        }
+        Assert.Equal(walk, string.Join(",", reached));
+    }
+
     [Fact]
     public void The_menu_is_walked_to_a_level_with_the_pad_alone()
     {
         var r = SceneRig.StartMenu(SceneRig.FirstRunStore());
         var m = r.Menu;
 
+        r.Pad(PadButton.B);
+        Assert.True(m.QuitPanel.ActiveSelf, "B on the opening page is its Quit");
+        Assert.Equal("CloseButton", r.Focused);
         r.Pad(PadButton.A);
+        Assert.False(m.QuitPanel.ActiveSelf, "the focus opens on No");
         Assert.Equal("PlayButton", r.Focused);
-        Assert.True(m.MainMenuPanel.ActiveSelf, "the first press only shows the focus");
+        Assert.True(m.MainMenuPanel.ActiveSelf);
 
         r.Pad(PadButton.A);
         Assert.True(m.CostumeSelectionPanel.ActiveSelf);

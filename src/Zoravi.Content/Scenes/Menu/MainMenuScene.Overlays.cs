@@ -86,6 +86,8 @@ public static partial class MainMenuScene
         var quit = Notice(canvas, w, "QuitPanel", IconName.Exit, MainMenuController.QuitQuestion, "Your progress is saved.", out var quitCard, "No");
         UiKit.Button(w, quitCard, "QuitYesButton", UiKit.Bottom, new Vector2(120f, -24f), new Vector2(200f, 60f), "Yes", Palette.Gold, 26f,
             pivot: UiKit.Bottom, keys: [Key.Enter, Key.Y]).OnClick(() => menu.QuitButtons(1));
+        // The pad's focus opens on No: two quick presses of A should not end the game.
+        quitCard.Transform.Find("CloseButton")!.GameObject.GetComponent<UiButton>()!.FocusPriority = 1;
         menu.QuitPanel = quit;
         menu.NoAdsPanel = Notice(canvas, w, "NoAdsPanel", IconName.Video, "No video right now", "There is no video to watch at the moment. Try again later.", out _);
     }
