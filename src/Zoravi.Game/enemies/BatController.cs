@@ -4,7 +4,8 @@ namespace Zoravi.Game;
 
 /// <summary>
 /// The bat's ranged attack: it always faces the heroine and, on a timer drawn once per bat,
-/// plays its attack and fires a projectile aimed at her upper body.
+/// plays its attack and fires a projectile aimed at her upper body. A volley that falls due while
+/// a cutscene plays leaves as the cutscene ends.
 /// </summary>
 public sealed class BatController : Behaviour
 {
@@ -21,6 +22,8 @@ public sealed class BatController : Behaviour
     private GameObject? CurrentMove;
     private GameObject? currentTarget;
     private MasterController? MasterTemp;
+    private Character? _self;
+    private bool _volleyHeld;
     public bool IsAttacking = true;
 
     /// <summary>Seconds between attacks, drawn once when the bat starts.</summary>
@@ -33,6 +36,7 @@ public sealed class BatController : Behaviour
     protected override void OnCreate()
     {
         MasterTemp = FindWithTag(GameTags.Controller)?.GetComponent<MasterController>();
+        _self = GetComponent<Character>();
     }
 
     protected override void OnStart()
@@ -43,6 +47,13 @@ public sealed class BatController : Behaviour
         InvokeRepeating(PreAttackNow, FirstAttackDelay, Interval);
     }
 
+    protected override void OnUpdate()
+    {
+        if (!_volleyHeld || _self is { IsHeldByCutscene: true }) return;
+        _volleyHeld = false;
+        PreAttackNow();
+    }
+
     protected override void OnLateUpdate()
     {
         if (currentTarget.IsAlive()) Transform.LookAt(currentTarget!.Transform.Position);
@@ -51,6 +62,12 @@ public sealed class BatController : Behaviour
     public void PreAttackNow()
     {
         if (!IsAttacking) return;
+        // A volley due while a cutscene plays waits for the picture to come back; the timer keeps its rhythm.
+        if (_self is { IsHeldByCutscene: true })
+        {
+            _volleyHeld = true;
+            return;
+        }
         BatAnim.Play(AttackState);
         Invoke(AttackNow, ProjectileDelay);
     }

@@ -76,7 +76,7 @@ public sealed class BlinkerBrain : Behaviour
         var blinking = IsBlinking;
         // The melee brain rests while the blink plays, so the jump is not walked out of.
         _enemy.UseMeleeBrain = !blinking;
-        if (blinking || Time.Now < _nextBlinkAt) return;
+        if (blinking || Time.Now < _nextBlinkAt || _enemy.IsHeldByCutscene) return;
         if (_enemy.State is EnemyBrainState.Attack or EnemyBrainState.Stagger) return;
         if (!InSight(out var target)) return;
         _teleport.Range = HopTowards(target);

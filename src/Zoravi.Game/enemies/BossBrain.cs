@@ -102,7 +102,8 @@ public abstract class BossBrain : Behaviour
         if (!Character.IsDead)
         {
             Tick(dt);
-            if (IsEngaged) velocity = Think(dt);
+            if (Character.IsHeldByCutscene) Hold();
+            else if (IsEngaged) velocity = Think(dt);
         }
         if (_motor is { IsActiveAndEnabled: true } motor) motor.SimpleMove(velocity);
     }
@@ -110,6 +111,17 @@ public abstract class BossBrain : Behaviour
     /// <summary>Every frame while alive, engaged or not (weapons and telegraphs that time out).</summary>
     protected virtual void Tick(float dt)
     {
+    }
+
+    /// <summary>
+    /// A cutscene plays: it starts nothing and walks nowhere, and its next attack waits at least
+    /// its rest after the picture comes back. An attack already swinging plays out (its blow cannot
+    /// hurt her while the cutscene plays).
+    /// </summary>
+    private void Hold()
+    {
+        _nextAttackAt = Math.Max(_nextAttackAt, Time.Now + Recovery / Pace);
+        if (IsEngaged && Animator.GetCurrentState(0).IsName(WalkState)) Play(IdleState);
     }
 
     private Vector3 Think(float dt)

@@ -69,11 +69,20 @@ public abstract class Character : Behaviour
 
     private bool IsCreated { get; set; }
 
-    /// <summary>Takes a hit: lowers health by its amount (never raises it) and reacts or dies; ignored while invulnerable.</summary>
+    private CutscenePlayback? _cutscenes;
+
+    /// <summary>True while one of the world's cutscenes plays: the fight holds.</summary>
+    public bool IsHeldByCutscene => _cutscenes is { IsPlaying: true };
+
+    /// <summary>Whether hits pass through it harmlessly while a cutscene plays (the heroine's do).</summary>
+    protected virtual bool SparedByCutscenes => false;
+
+
+    /// <summary>Takes a hit: lowers health by its amount (never raises it) and reacts or dies; ignored while invulnerable (or spared by a cutscene).</summary>
     public void TakeDamage(DamageRecord damage)
     {
         ArgumentNullException.ThrowIfNull(damage);
-        if (IsDead || IsInvulnerable) return;
+        if (IsDead || IsInvulnerable || (SparedByCutscenes && IsHeldByCutscene)) return;
         LastDamage = damage;
         CurrentHealth = Math.Max(0, CurrentHealth - Math.Max(0, damage.DamageValue));
         OnReceiveDamage?.Invoke(damage);
@@ -114,6 +123,7 @@ public abstract class Character : Behaviour
     protected override void OnCreate()
     {
         IsCreated = true;
+        _cutscenes = World.Services.Find<CutscenePlayback>();
         Animator ??= GameObject.GetComponentInChildren<Animator>(includeInactive: true);
         // Full from creation, so a hit before the first frame cannot find an empty character.
         CurrentHealth = _maxHealth;

@@ -134,7 +134,11 @@ public sealed class EnemyCharacter : Character
         var dt = Time.DeltaTime;
         if (dt <= 0f) return;
         _velocity = Vector3.Zero;
-        if (UseMeleeBrain && !IsDead) Think(dt);
+        if (UseMeleeBrain && !IsDead)
+        {
+            if (IsHeldByCutscene) Hold();
+            else Think(dt);
+        }
         if (!IsDead)
         {
             _velocity += _knock;
@@ -165,6 +169,15 @@ public sealed class EnemyCharacter : Character
         if (!UseMeleeBrain || IsAggroed) return;
         IsAggroed = true;
         Coordinator?.AlertAround(this, AlertRadius);
+    }
+
+    /// <summary>Stands still while a cutscene plays: a swing begun is put down, and nothing new starts.</summary>
+    private void Hold()
+    {
+        _knock = Vector3.Zero;
+        if (State == EnemyBrainState.Idle) return;
+        if (State == EnemyBrainState.Attack) EndSwing();
+        Enter(EnemyBrainState.Idle, IdleState);
     }
 
     private void Think(float dt)

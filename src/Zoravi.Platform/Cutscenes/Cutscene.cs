@@ -12,6 +12,7 @@ public sealed class Cutscene : Behaviour
     private readonly List<bool> _fired = [];
     private float? _length;
     private CameraView? _applied;
+    private CutscenePlayback? _playback;
 
     public List<CutsceneShot> Shots { get; } = [];
 
@@ -74,13 +75,20 @@ public sealed class Cutscene : Behaviour
         }
         Elapsed = 0f;
         IsPlaying = true;
+        _playback?.Started(this);
         PlayCount++;
         _fired.Clear();
         foreach (var _ in Events) _fired.Add(false);
         Refresh();
     }
 
-    protected override void OnCreate() => View = CutsceneOverlayView.Build(this);
+    protected override void OnCreate()
+    {
+        View = CutsceneOverlayView.Build(this);
+        _playback = World.Services.Find<CutscenePlayback>();
+    }
+
+    protected override void OnDestroy() => _playback?.Ended(this);
 
     protected override void OnUpdate()
     {
@@ -118,6 +126,7 @@ public sealed class Cutscene : Behaviour
     private void Finish()
     {
         IsPlaying = false;
+        _playback?.Ended(this);
         CurrentCaption = null;
         CurrentTitle = null;
         LetterboxAmount = 0f;

@@ -31,6 +31,7 @@ public static class PlatformServices
         services.Register(sheet);
         services.Register<IPlatformShell>(settings.Shell ?? new HeadlessShell(world.Log));
         if (settings.ScreenCapture is { } capture) services.Register<IScreenCapture>(capture);
+        services.Register(new CutscenePlayback());
     }
 
     private static void InstallAdverts(World world, AdvertSettings settings)

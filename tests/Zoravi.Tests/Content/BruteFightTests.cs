@@ -11,7 +11,8 @@ namespace Zoravi.Tests.Content;
 /// </summary>
 public sealed class BruteFightTests
 {
-    private static SceneRig Forest() => SceneRig.Start(SceneRig.Forest);
+    // They hold while the opening plays, so each fight starts once it has handed back the picture.
+    private static SceneRig Forest() => SceneRig.Start(SceneRig.Forest).PastOpening();
 
     private static List<EnemyCharacter> Brutes(SceneRig r) =>
         [.. r.LivingEnemies.Select(e => e.GetComponent<EnemyCharacter>()!).Where(e => e.UseMeleeBrain)];

@@ -55,7 +55,7 @@ public sealed class CombatWiringTests
     }
 
     [Fact]
-    public void A_bat_fires_at_her_after_four_seconds_and_its_stream_hurts_her()
+    public void A_bat_holds_its_volley_due_at_four_seconds_through_the_opening_then_its_stream_hurts_her()
     {
         var r = SceneRig.Start(2);
         r.Place(new Vector3(0f, 0f, 4f));
@@ -64,6 +64,9 @@ public sealed class CombatWiringTests
         var hits = new List<int>();
         r.Hero.OnReceiveDamage += d => hits.Add(d.DamageValue);
         r.RunFor(4.2f);
+        Assert.True(r.Level.StartingCutscene.IsPlaying);
+        Assert.Null(bat.GetComponent<BatController>()!.LastProjectile);
+        r.PastOpening();
         Assert.Empty(hits);
 
         r.RunFor(1.5f);

@@ -24,6 +24,17 @@ public sealed partial class SceneRig
     public LevelInfo Info => LevelTable.Get(World.Scenes.ActiveIndex);
 
     /// <summary>
+    /// Runs until the level's opening cutscene has played and handed the picture back: the fight
+    /// holds while it plays. Returns the rig, for a test that starts fighting from there.
+    /// </summary>
+    public SceneRig PastOpening()
+    {
+        var opening = Level.StartingCutscene;
+        RunTo(() => opening.PlayCount > 0 && !opening.IsPlaying, "the opening cutscene to end");
+        return this;
+    }
+
+    /// <summary>
     /// Loads a fixture level of the given kind at <paramref name="index"/> (and a plain one after
     /// it) on a store that holds the first-run defaults (unless one is given), and runs its first frame.
     /// </summary>

@@ -14,9 +14,10 @@ public sealed class AutoPlayerTests
 {
     private sealed record Run(SceneRig Rig, AutoPlayer Player, bool Cleared, double Seconds, int LowestHealth, int BrutesThatReachedHer, float FurthestStep);
 
-    private static Run Play(int level, int seed, AutoPlayStyle style, bool stepsBack = true, float maxSeconds = 120f, Action<IStore>? prepare = null, bool dodgesBoss = false)
+    private static Run Play(int level, int seed, AutoPlayStyle style, bool stepsBack = true, float maxSeconds = 120f, Action<IStore>? prepare = null, bool dodgesBoss = false, bool pastOpening = false)
     {
         var r = SceneRig.Start(level, prepare, seed: seed);
+        var opening = r.Level.StartingCutscene;
         var player = new AutoPlayer(r.World, seed, style) { StepsBackFromSwings = stepsBack, DodgesBossAttacks = dodgesBoss };
         var hero = r.Hero;
         var start = hero.Transform.Position;
@@ -26,7 +27,8 @@ public sealed class AutoPlayerTests
         var brutes = r.World.FindObjectsOfType<EnemyCharacter>().Where(e => e.UseMeleeBrain).ToList();
         for (var frame = 0; frame < maxSeconds * 60 && !r.Level.LevelClearPanel.ActiveSelf && !r.Level.LevelFailedPanel.ActiveSelf; frame++)
         {
-            player.BeforeFrame();
+            // Held back until the opening has ended, it still answers a panel (the tutorial's) before it.
+            if (!pastOpening || (opening.PlayCount > 0 && !opening.IsPlaying) || r.Level.TutorialPanel is { ActiveSelf: true }) player.BeforeFrame();
             r.Step();
             lowest = Math.Min(lowest, hero.CurrentHealth);
             furthest = Math.Max(furthest, Vector3.Distance(start, hero.Transform.Position));
@@ -56,14 +58,16 @@ public sealed class AutoPlayerTests
     }
 
     [Theory]
-    [InlineData(SceneRig.Meadow)]
-    [InlineData(SceneRig.Forest)]
-    public void Standing_still_to_snipe_brings_the_brutes_down_on_her(int level)
+    // The gentle first level lets fewer through: no brute walks in on her while the opening holds the fight.
+    [InlineData(SceneRig.Meadow, 2)]
+    [InlineData(SceneRig.Forest, 3)]
+    public void Standing_still_to_snipe_brings_the_brutes_down_on_her(int level, int atLeast)
     {
-        var run = Play(level, 1, AutoPlayStyle.StandAndSnipe, maxSeconds: 90f);
+        // From the opening's end: a brute shot just before it would stand held through it, a sitting target.
+        var run = Play(level, 1, AutoPlayStyle.StandAndSnipe, maxSeconds: 90f, pastOpening: true);
 
         Assert.True(run.FurthestStep < 0.5f, $"the sniper moved {run.FurthestStep:0.00} m");
-        Assert.True(run.BrutesThatReachedHer >= 3, $"only {run.BrutesThatReachedHer} brutes reached her");
+        Assert.True(run.BrutesThatReachedHer >= atLeast, $"only {run.BrutesThatReachedHer} brutes reached her");
     }
 
     [Theory]

@@ -9,7 +9,7 @@ public sealed class RealLevelReviveGraceTests
     [Fact]
     public void After_a_revive_she_is_untouchable_for_three_seconds_and_hurt_as_before_after_them()
     {
-        var r = SceneRig.Start(SceneRig.Forest);
+        var r = SceneRig.Start(SceneRig.Forest).PastOpening();
         var volume = r.Zoravi.Player.Transform.GetChild(HeroineChildren.HitVolume).GameObject.GetComponent<RK_DamageReciever>()!;
         volume.InflictDamage(40); // before: a hit hurts
         Assert.Equal(r.Hero.MaxHealth - 40, r.Hero.CurrentHealth);

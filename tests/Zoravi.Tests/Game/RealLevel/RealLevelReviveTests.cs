@@ -6,10 +6,10 @@ namespace Zoravi.Tests.Game.RealLevel;
 /// <summary>Her death on the game's own levels: the revive offer, the revive video, giving up and the failed panel.</summary>
 public sealed class RealLevelReviveTests
 {
-    /// <summary>Struck down in the forest and left on the revive offer.</summary>
+    /// <summary>Struck down in the forest (past its opening, in which nothing hurts her) and left on the revive offer.</summary>
     private static SceneRig OnTheReviveOffer(Action<IStore>? prepare = null, bool online = true)
     {
-        var rig = SceneRig.Start(SceneRig.Forest, prepare, online);
+        var rig = SceneRig.Start(SceneRig.Forest, prepare, online).PastOpening();
         rig.RunFor(1f);
         rig.StrikeHerDown();
         rig.RunFor(2.05f);

@@ -165,7 +165,7 @@ public sealed class RealLevelCombatTests
     }
 
     [Fact]
-    public void The_real_bats_fire_first_at_4_3_s_and_their_stream_hurts_her_by_their_attack_damage()
+    public void The_real_bats_first_volley_due_in_the_opening_leaves_0_3_s_after_it_and_their_stream_hurts_her_by_their_attack_damage()
     {
         var r = SceneRig.Start(Forest);
         var bats = r.World.FindObjectsOfType<BatController>();
@@ -176,9 +176,15 @@ public sealed class RealLevelCombatTests
         var startedAt = r.World.Time.Now - TestWorld.Frame60; // the bats started in the first frame
         var health = r.Hero.CurrentHealth;
 
-        r.RunTo(startedAt + 4.28);
-        Assert.All(bats, b => Assert.Null(b.LastProjectile));
+        // Their timer comes round at 4 s, while the opening still holds the picture.
         r.RunTo(startedAt + 4.32);
+        Assert.True(r.Level.StartingCutscene.IsPlaying);
+        Assert.All(bats, b => Assert.Null(b.LastProjectile));
+        r.PastOpening();
+        var backAt = r.Now;
+        r.RunTo(backAt + 0.28);
+        Assert.All(bats, b => Assert.Null(b.LastProjectile));
+        r.RunTo(backAt + 0.34);
         Assert.All(bats, b => Assert.NotNull(b.LastProjectile));
 
         r.RunFor(3f);
