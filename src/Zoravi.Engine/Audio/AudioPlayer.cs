@@ -55,7 +55,7 @@ public sealed class AudioPlayer : IDisposable
             _world = world;
         }
 
-        var master = Muted ? 0f : world.Audio.Volume;
+        var master = Muted ? 0f : world.Audio.Output;
         if (master != _master)
         {
             _device.SetMasterVolume(master);
@@ -78,7 +78,7 @@ public sealed class AudioPlayer : IDisposable
                 _slots.RemoveAt(i--);
                 continue;
             }
-            Apply(slot);
+            Apply(slot, world.Audio);
             slot.Channel.Update();
         }
     }
@@ -108,7 +108,7 @@ public sealed class AudioPlayer : IDisposable
         {
             var channel = _device.Start(voice);
             var slot = new Slot(voice, channel);
-            Apply(slot);
+            Apply(slot, _world!.Audio);
             _slots.Add(slot);
         }
         catch (Exception ex) when (ex is not OutOfMemoryException)
@@ -117,13 +117,16 @@ public sealed class AudioPlayer : IDisposable
         }
     }
 
-    /// <summary>A held voice keeps its pitch and pauses; that includes an ended one still ringing out when the game freezes.</summary>
-    private static void Apply(Slot slot)
+    /// <summary>
+    /// A held voice keeps its pitch and pauses; that includes an ended one still ringing out when
+    /// the game freezes. Its volume is scaled by the music or effects level.
+    /// </summary>
+    private static void Apply(Slot slot, AudioSettings mix)
     {
         var voice = slot.Voice;
         var rate = voice.PlaybackRate;
         var held = rate <= 0f;
-        slot.Apply(voice.Volume, held ? voice.Pitch : rate, held);
+        slot.Apply(voice.Volume * mix.LevelOf(voice.IsMusic), held ? voice.Pitch : rate, held);
     }
 
     private void Release(AudioVoice voice)

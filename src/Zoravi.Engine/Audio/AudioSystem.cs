@@ -40,6 +40,9 @@ public sealed class AudioSystem
     /// <summary>The master volume (the sound option), 0..1.</summary>
     public float MasterVolume => _world.Audio.Volume;
 
+    /// <summary>The world's volume and the player's mix levels.</summary>
+    public AudioSettings Mix => _world.Audio;
+
     public float TimeScale => _world.Time.Scale;
 
     /// <summary>Sources that may play now, in the order they were enabled.</summary>

@@ -82,8 +82,8 @@ public sealed class AudioVoice
         }
     }
 
-    /// <summary>What the player hears: <see cref="Volume"/> times the world's master volume.</summary>
-    public float OutputVolume => Volume * _system.MasterVolume;
+    /// <summary>What the player hears: <see cref="Volume"/> times the world's master volume and the player's mix levels.</summary>
+    public float OutputVolume => Volume * _system.Mix.Output * _system.Mix.LevelOf(IsMusic);
 
     /// <summary>The source's pitch (or the one-shot's own), as set.</summary>
     public float Pitch => Source?.Pitch ?? _ownPitch;

@@ -52,6 +52,7 @@ public sealed class World
         Scenes = new SceneManager(this, options.Catalog);
         Input = new InputState();
         Input.Bindings.Attach(Store);
+        Audio.Attach(Store);
         Physics = new PhysicsWorld(this);
         Ui = new UiSystem(this);
         Gui = new Gui(this);

@@ -198,4 +198,54 @@ public class AudioPlayerTests
 
         Assert.Equal(["Free theme", "Dispose"], device.Calls);
     }
+
+    [Theory]
+    // master, music, effects (stored percents; absent means 100) → device master, music channel, effect channel
+    [InlineData(null, null, null, 1f, 1f, 1f)]
+    [InlineData(50, null, null, 0.5f, 1f, 1f)]
+    [InlineData(null, 40, 70, 1f, 0.4f, 0.7f)]
+    [InlineData(0, 0, 0, 0f, 0f, 0f)]
+    [InlineData(250, -5, 100, 1f, 0f, 1f)] // held to 0–100
+    public void The_stored_volume_levels_reach_the_mixer_of_a_new_world(int? master, int? music, int? effects, float deviceMaster, float musicChannel, float effectChannel)
+    {
+        var store = new MemoryStore();
+        if (master is { } m) store.SetInt("Desktop.MasterVolume", m);
+        if (music is { } mu) store.SetInt("Desktop.MusicVolume", mu);
+        if (effects is { } e) store.SetInt("Desktop.EffectsVolume", e);
+        var t = new TestWorld(store: store);
+        var device = new RecordingAudioDevice();
+        var player = new AudioPlayer(device, t.Log);
+        var theme = Speaker(t, "theme", music: true, loop: true);
+        var hit = Speaker(t, "hit", seconds: 2);
+        hit.Volume = 0.5f;
+
+        Frame(t, player);
+
+        Assert.Equal($"Master {deviceMaster:0.##}", device.Calls[1]);
+        Assert.Equal(musicChannel, device.Channels.Single(c => c.Name == "theme").Last.Volume, 4);
+        Assert.Equal(effectChannel * 0.5f, device.Channels.Single(c => c.Name == "hit").Last.Volume, 4);
+        Assert.Equal(deviceMaster * effectChannel * 0.5f, hit.MainVoice!.OutputVolume, 4);
+    }
+
+    [Fact]
+    public void A_level_changed_in_play_is_heard_at_once_and_stored_and_the_sound_option_still_silences_all()
+    {
+        var store = new MemoryStore();
+        var t = new TestWorld(store: store);
+        var device = new RecordingAudioDevice();
+        var player = new AudioPlayer(device, t.Log);
+        Speaker(t, "theme", music: true, loop: true);
+        Frame(t, player);
+
+        t.World.Audio.MusicPercent = 30;
+        t.World.Audio.MasterPercent = 80;
+        Frame(t, player);
+        Assert.Equal(0.3f, device.Channels.Single().Last.Volume, 4);
+        Assert.Equal("Master 0.8", device.Calls.Last(c => c.StartsWith("Master", StringComparison.Ordinal)));
+        Assert.Equal((30, 80), (store.GetInt("Desktop.MusicVolume"), store.GetInt("Desktop.MasterVolume")));
+
+        t.World.Audio.Volume = 0f;
+        Frame(t, player);
+        Assert.Equal("Master 0", device.Calls.Last(c => c.StartsWith("Master", StringComparison.Ordinal)));
+    }
 }
