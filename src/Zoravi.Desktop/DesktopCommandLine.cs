@@ -2,17 +2,18 @@ using System.CommandLine;
 using System.CommandLine.Invocation;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Zoravi.Content;
 
 namespace Zoravi.Desktop;
 
 /// <summary>The game's command line: options, their checks and the help text.</summary>
 public static class DesktopCommandLine
 {
-    public const int MinWidth = 320;
-    public const int MinHeight = 180;
+    public const int MinWidth = WindowOptions.MinWidth;
+    public const int MinHeight = WindowOptions.MinHeight;
 
     /// <summary>No display is larger (the window is held to the display's size once it opens).</summary>
-    public const int MaxSide = 16384;
+    public const int MaxSide = WindowOptions.MaxSide;
 
     /// <summary>The exit code of a command line that does not parse, as for any usage error.</summary>
     public const int UsageExitCode = 2;
@@ -122,6 +123,7 @@ public static class DesktopCommandLine
             Seed = result.GetResult(seed) is null ? null : result.GetValue(seed),
             Width = result.GetValue(width),
             Height = result.GetValue(height),
+            SizeGiven = result.GetResult(width) is { Implicit: false } || result.GetResult(height) is { Implicit: false },
             Fullscreen = result.GetValue(fullscreen),
             Offline = result.GetValue(offline),
             Frames = result.GetResult(frames) is null ? null : result.GetValue(frames),

@@ -18,6 +18,9 @@ public sealed record DesktopOptions
 
     public int Height { get; init; } = DefaultHeight;
 
+    /// <summary>The size was asked for on the command line, so it wins over the stored window options.</summary>
+    public bool SizeGiven { get; init; }
+
     public bool Fullscreen { get; init; }
 
     /// <summary>Pretend the network is unreachable.</summary>

@@ -63,10 +63,15 @@ internal static class GameHost
             Console.Error.WriteLine(DisplayCheck.Message);
             return DisplayCheck.NoDisplayExitCode;
         }
-        ShowWithin(options.Width, options.Height, log);
+        // The player's window options, unless the command line asks otherwise.
+        var store = new FileStore(log, options.DataDirectory);
+        var size = options.SizeGiven ? new WindowSize(options.Width, options.Height)
+            : WindowOptions.StoredSize(store) ?? new WindowSize(options.Width, options.Height);
+        ShowWithin(size.Width, size.Height, log);
         SetExitKey(Rl.KeyboardKey.Null);
         SetWindowMinSize(DesktopCommandLine.MinWidth, DesktopCommandLine.MinHeight);
-        if (options.Fullscreen) ToggleBorderlessWindowed();
+        var windowed = new WindowSize(GetScreenWidth(), GetScreenHeight());
+        if (options.Fullscreen || WindowOptions.StoredFullscreen(store)) ToggleBorderlessWindowed();
 
         var regular = FontAssets.Load(log, FontPixels, bold: false);
         var bold = FontAssets.Load(log, FontPixels, bold: true);
@@ -74,11 +79,12 @@ internal static class GameHost
         var world = new World(new WorldOptions
         {
             Catalog = catalog,
-            Store = new FileStore(log, options.DataDirectory),
+            Store = store,
             Log = log,
             Seed = options.Seed ?? Environment.TickCount,
         });
         world.System = SystemInfoReader.Read(GetScreenWidth(), GetScreenHeight(), IsWindowState(Rl.ConfigFlags.BorderlessWindowMode), GetMonitorRefreshRate(GetCurrentMonitor()));
+        world.Services.Register<IGameWindow>(new DesktopWindow(world, windowed));
         if (options.Quality is { } quality) GameOptions.StartAtGraphics(world, quality);
 
         var capture = new ScreenCapture();
@@ -213,17 +219,8 @@ internal static class GameHost
         var keys = world.Input;
         if (keys.GetActionDown(InputAction.Screenshot))
             notice.Show(screenshots.SaveToPictures() is { } saved ? $"Saved to {saved}" : "The screenshot could not be saved.", world.Time.RealNow);
-        if (keys.GetActionDown(InputAction.Fullscreen) || altEnter)
-        {
-            ToggleBorderlessWindowed();
-            world.System = world.System with
-            {
-                ScreenWidth = GetScreenWidth(),
-                ScreenHeight = GetScreenHeight(),
-                ScreenMode = IsWindowState(Rl.ConfigFlags.BorderlessWindowMode) ? "borderless fullscreen" : "windowed",
-                RefreshRate = Math.Max(0, GetMonitorRefreshRate(GetCurrentMonitor())),
-            };
-        }
+        // Stored like the options page's switch, so the page and the next start agree with the key.
+        if (keys.GetActionDown(InputAction.Fullscreen) || altEnter) WindowOptions.SetFullscreen(world, !WindowOptions.IsFullscreen(world));
     }
 
     private static void UnloadFontUnlessDefault(Rl.Font font)

@@ -16,6 +16,7 @@ public static class LevelPanels
 
     private static readonly Vector2 Centre = new(0.5f, 0.5f);
     private static readonly Vector2 ButtonSize = new(300f, 70f);
+    private static readonly Vector2 SideBySide = new(260f, 70f);
 
     public static LevelPanelParts Build(MasterController level, LevelInfo info)
     {
@@ -180,7 +181,15 @@ public static class LevelPanels
         Option("GraphicsMediumButton", "Medium", 110f, 60f, 5, 5);
         Option("GraphicsHighButton", "High", 280f, 60f, 6, 6);
 
-        var back = UiKit.CardButton(card, "BackButton", "Back", Centre, new Vector2(0f, 180f), ButtonSize, primary: true, icon: IconName.Back);
+        // The desktop's own options live on a page of their own, so this page keeps its eight buttons as they are.
+        var options = OptionsPage.Build(canvas, panel);
+        var open = UiKit.CardButton(card, "OptionsButton", "Options", Centre, new Vector2(-150f, 180f), SideBySide, icon: IconName.Settings);
+        open.OnClick(() =>
+        {
+            panel.SetActive(false);
+            options.Open();
+        });
+        var back = UiKit.CardButton(card, "BackButton", "Back", Centre, new Vector2(150f, 180f), SideBySide, primary: true, icon: IconName.Back);
         back.OnClick(() => level.SettingsPanelButtons(7));
         UiKit.KeyBadgeBeside(back.GameObject, UiKit.Keys(back.GameObject, InputAction.Pause));
         flowers = markers;

@@ -106,6 +106,34 @@ public sealed class CombatFeedbackTests
     }
 
     [Fact]
+    public void Damage_numbers_switched_off_on_the_options_page_stop_showing_and_on_again_come_back()
+    {
+        var (r, kept) = Forest(null, new Vector3(0f, 0f, -6f));
+        var enemy = kept.Single().GetComponent<DamageNumbers>()!;
+        void ThroughThePage(string button)
+        {
+            r.Key(Key.Escape);
+            r.Tap("SettingsButton");
+            r.Tap("OptionsButton");
+            r.Tap(button);
+            // Options, settings, pause: back to play.
+            for (var i = 0; i < 3; i++) r.Key(Key.Escape);
+            Assert.Equal(1f, r.Scale);
+        }
+
+        ThroughThePage("DamageNumbersOffButton");
+        Assert.Equal(1, r.Store.GetInt(DamageNumbers.OffKey));
+        r.Key(Key.J);
+        r.RunFor(1f);
+        Assert.Empty(r.World.FindObjectsOfType<FloatingNumber>());
+
+        ThroughThePage("DamageNumbersOnButton");
+        r.RunFor(1f);
+        r.Key(Key.J);
+        r.RunTo(() => enemy.Last is not null, "a damage number over the enemy", 10);
+    }
+
+    [Fact]
     public void A_prop_between_the_camera_and_her_fades_while_it_is_in_the_way()
     {
         var r = SceneRig.Start(SceneRig.Forest);

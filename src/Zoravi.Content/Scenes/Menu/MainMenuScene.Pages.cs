@@ -94,7 +94,15 @@ public static partial class MainMenuScene
         menu.GraphicsMediumFlower = Option(card, w, "GraphicsMedium", "Medium", 1, 318f, 3, () => menu.SettingsPanelButtons(5));
         menu.GraphicsHighFlower = Option(card, w, "GraphicsHigh", "High", 2, 318f, 3, () => menu.SettingsPanelButtons(6));
 
-        UiKit.Button(w, card, "BackButton", UiKit.Top, new Vector2(0f, 434f), new Vector2(260f, 66f), "Back", Palette.Face, 28f, IconName.Back,
+        // The desktop's own options live on a page of their own, so this page keeps its eight buttons as they are.
+        var options = OptionsPage.Build(canvas, page, w);
+        UiKit.Button(w, card, "OptionsButton", UiKit.Top, new Vector2(-135f, 434f), new Vector2(250f, 66f), "Options", Palette.FaceQuiet, 28f, IconName.Settings,
+            UiKit.Top).OnClick(() =>
+            {
+                page.SetActive(false);
+                options.Open();
+            });
+        UiKit.Button(w, card, "BackButton", UiKit.Top, new Vector2(135f, 434f), new Vector2(250f, 66f), "Back", Palette.Face, 28f, IconName.Back,
             UiKit.Top, Key.Escape).OnClick(() => menu.SettingsPanelButtons(7));
         menu.SettingsPanel = page;
     }
