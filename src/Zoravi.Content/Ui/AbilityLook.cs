@@ -18,6 +18,11 @@ public sealed record AbilityLook(int Id, string Name, IconName Icon, Color Color
     public static AbilityLook Of(int id) =>
         id is >= 1 and <= 5 ? All[id - 1] : throw new ArgumentOutOfRangeException(nameof(id), id, "Abilities are numbered 1 to 5.");
 
-    /// <summary>The key's caption, as the button's badge shows it.</summary>
+    /// <summary>The award's line for the ability's keys as bound now: "Press 1 to use it", or where to give it one.</summary>
+    public string HintFor(KeyBindings bindings) => bindings.KeysOf(Action) is { Length: > 0 } keys
+        ? $"Unlocked for good. Press {string.Join(" or ", keys.Select(KeyNames.Label))} to use it."
+        : "Unlocked for good. Give it a key on the options page.";
+
+    /// <summary>The default key's caption, as the button's badge shows it before any rebind.</summary>
     public string KeyCaption => Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

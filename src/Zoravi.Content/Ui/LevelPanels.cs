@@ -104,7 +104,9 @@ public static class LevelPanels
         var icon = UiKit.Fill(picture, "Icon", 30f);
         UiKit.Image(icon, Palette.CardText, Sprite.Icon(ability.Icon));
         UiKit.Label(card, "AbilityName", new Vector2(0.5f, 0f), new Vector2(0f, 376f), new Vector2(540f, 52f), ability.Name, 40f, Palette.CardText, bold: true);
-        UiKit.Label(card, "AbilityHint", new Vector2(0.5f, 0f), new Vector2(0f, 424f), new Vector2(540f, 36f), $"Unlocked for good. Press {ability.KeyCaption} to use it.", 24f, Palette.CardTextMuted);
+        var hint = UiKit.Label(card, "AbilityHint", new Vector2(0.5f, 0f), new Vector2(0f, 424f), new Vector2(540f, 36f), $"Unlocked for good. Press {ability.KeyCaption} to use it.", 24f, Palette.CardTextMuted);
+        // The key as the player has bound it.
+        hint.GameObject.AddComponent(new KeyCaption { Text = hint, Read = b => ability.HintFor(b) });
         var close = UiKit.CardButton(card, "CloseAwardButton", "Great!", Centre, new Vector2(0f, 232f), new Vector2(260f, 62f), primary: true, icon: IconName.Check);
         close.OnClick(() => level.LevelClearButtons(3));
         UiKit.KeyBadgeBeside(close.GameObject, UiKit.Keys(close.GameObject, Key.Escape, Key.Enter));
