@@ -82,6 +82,24 @@ public sealed class WindowTests
     }
 
     [XvfbFact]
+    public void A_window_size_chosen_on_the_options_page_applies_at_once_and_at_the_next_start()
+    {
+        using var dir = new TempFolder();
+        var data = dir.File("data");
+        // Settings, Options, then one size smaller (canvas pixels of the menu's buttons and the page's "<").
+        File.WriteAllText(dir.File("smaller.input"), "1 click 852 471\n1.5 click 825 557\n2 click 304 474\n");
+
+        var first = GameProcess.RunUnderXvfb("--scene", "0", "--frames", "180", "--fixed-step", "--input", dir.File("smaller.input"),
+            "--screenshot", dir.File("first.png"), "--data-dir", data);
+        var second = GameProcess.RunUnderXvfb("--scene", GameCatalog.RenderTest, "--frames", "10", "--screenshot", dir.File("second.png"), "--data-dir", data);
+
+        Assert.True(first.ExitCode == 0, first.ToString());
+        Assert.True(second.ExitCode == 0, second.ToString());
+        Assert.Equal((960, 540), (Png.Read(dir.File("first.png")).Width, Png.Read(dir.File("first.png")).Height));
+        Assert.Equal((960, 540), (Png.Read(dir.File("second.png")).Width, Png.Read(dir.File("second.png")).Height));
+    }
+
+    [XvfbFact]
     public void A_script_hovers_one_button_and_holds_another_by_its_key()
     {
         using var dir = new TempFolder();
