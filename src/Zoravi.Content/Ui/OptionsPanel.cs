@@ -3,7 +3,7 @@ namespace Zoravi.Content;
 /// <summary>
 /// The options page: the three volume levels (heard at once), fullscreen, the window's size,
 /// damage numbers and the keys of every action. A key slot pressed waits for the next key: Esc
-/// cancels, a key that works another slot is refused with a message and the wait goes on, any
+/// (or any pad button) cancels, a key that works another slot is refused with a message and the wait goes on, any
 /// other key takes the slot. Everything is stored as it changes; Back returns to the page that
 /// opened it.
 /// </summary>
@@ -97,7 +97,7 @@ public sealed class OptionsPanel : Behaviour
         Listening = (action, slot);
         _listenFrom = Input.Frame + 1;
         if (ListenPrompt is not null) ListenPrompt.Text = $"Press a key for {ActionNames.Of(action)}";
-        if (ListenMessage is not null) ListenMessage.Text = "Esc cancels";
+        if (ListenMessage is not null) ListenMessage.Text = "Esc or a pad button cancels";
         ListenCover?.SetActive(true);
         RefreshKeys();
     }
@@ -116,7 +116,8 @@ public sealed class OptionsPanel : Behaviour
     {
         if (Input.Bindings.Version != _seenBindings) RefreshKeys();
         if (Listening is not { } slot || Input.Frame < _listenFrom) return;
-        if (Input.GetKeyDown(Key.Escape))
+        // A pad cannot type a key: any of its buttons backs out as Esc does.
+        if (Input.GetKeyDown(Key.Escape) || Input.AnyPadButtonDown)
         {
             StopListening();
             Say("No key was changed.");

@@ -90,6 +90,21 @@ public sealed class OptionsPageTests
     }
 
     [Fact]
+    public void A_pad_button_cancels_a_wait_for_a_key_and_does_not_leave_the_page()
+    {
+        var r = OpenOptions(Menu);
+        r.Tap("CameraLockKey1");
+
+        r.World.Input.PressPad(PadButton.B);
+        r.Step();
+        r.Step();
+
+        Assert.Null(Page(r).Listening);
+        Assert.True(r.Shown("OptionsPanel"));
+        Assert.Equal("C", Caption(r, InputAction.CameraLock, 0));
+    }
+
+    [Fact]
     public void The_pause_slot_that_holds_Esc_cannot_be_rebound()
     {
         var r = OpenOptions(Menu);
