@@ -5,6 +5,8 @@ internal sealed class FrameTimes
 {
     private readonly List<double> _ms = [];
 
+    public int Count => _ms.Count;
+
     public void Add(double ms) => _ms.Add(ms);
 
     public double Median => Percentile(0.5);

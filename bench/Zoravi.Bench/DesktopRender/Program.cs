@@ -15,7 +15,9 @@ namespace Zoravi.RenderBench;
 /// elsewhere on the machine falls on both alike:
 /// <code>xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Zoravi.Bench/DesktopRender -- [frames] [counts] [quality]</code>
 /// e.g. <c>-- 300 200,1000 High</c> (the defaults). <c>-- arena [frames] [quality]</c> instead
-/// times the game's frame in the survival arena crowded with 40 enemies and every ability going.
+/// times the game's frame in the survival arena crowded with 40 enemies and every ability going;
+/// <c>-- combat [frames] [quality]</c> sets level 2's and that arena's frames against bare loops
+/// (see <see cref="CombatFrames"/>).
 /// </summary>
 public static class Program
 {
@@ -25,6 +27,7 @@ public static class Program
     public static int Main(string[] args)
     {
         if (args.FirstOrDefault() == "arena") return Arena(args[1..]);
+        if (args.FirstOrDefault() == "combat") return CombatFrames.Run(args[1..]);
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
         var counts = args.Length > 1 ? args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() : [200, 1000];
         var quality = args.Length > 2 ? DesktopCommandLine.ParseQuality(args[2]) ?? 2 : 2;
@@ -186,28 +189,6 @@ public static class Program
         {
             foreach (var m in _meshes.Values) UnloadMesh(m);
             UnloadMaterial(_material);
-        }
-    }
-
-    /// <summary>The game's frame as the host runs it: the world's update, the renderer's drawing and present, the end of frame.</summary>
-    private sealed class GameLoop(World world, SceneRenderer renderer, Action? beforeFrame = null)
-    {
-        private float _dt = 1f / 60f;
-
-        public void Run(int frames, FrameTimes? times)
-        {
-            var clock = Stopwatch.StartNew();
-            for (var i = 0; i < frames; i++)
-            {
-                beforeFrame?.Invoke();
-                world.Update(_dt);
-                renderer.Draw(world);
-                world.EndFrame();
-                var ms = clock.Elapsed.TotalMilliseconds;
-                clock.Restart();
-                _dt = (float)(ms / 1000.0);
-                times?.Add(ms);
-            }
         }
     }
 }
