@@ -37,7 +37,7 @@ internal sealed unsafe class InstanceBatches : IDisposable
         _idle.Clear();
     }
 
-    public void Add(in BatchKey key, in Matrix4x4 world, Rl.Color color)
+    public void Add(in BatchKey key, in Matrix4x4 world, Rl.Color color, Vector3 emission)
     {
         if (!_batches.TryGetValue(key, out var batch)) _batches.Add(key, batch = new Batch(key));
         if (batch.Count == 0)
@@ -45,7 +45,7 @@ internal sealed unsafe class InstanceBatches : IDisposable
             _open.Add(batch);
             batch.LastUsed = _frame;
         }
-        batch.Add(new InstanceData(world, color));
+        batch.Add(new InstanceData(world, color, emission));
     }
 
     /// <summary>Draws every group added since the last flush, in the order each was first added to, and empties them; returns the draws made.</summary>

@@ -70,7 +70,7 @@ internal sealed unsafe class LitShader : IDisposable
     public void DrawInstances(Rl.Mesh mesh, uint instanceBuffer, int first, int count, in BatchKey key, FogUse fogUse, float rim)
     {
         BeginFaces(key.DoubleSided, key.Mirrored);
-        _batched.SetSurface(key.Shading, fogUse, rim, key.Emission);
+        _batched.SetSurface(key.Shading, fogUse, rim, Vector3.Zero);
         Rl.Rlgl.EnableShader(InstancedProgram.Id);
         if (Rl.Rlgl.EnableVertexArray(mesh.VaoId))
         {
@@ -83,6 +83,9 @@ internal sealed unsafe class LitShader : IDisposable
                 Rl.Rlgl.SetVertexAttribute(location, 4, GlFloat, false, sizeof(InstanceData), offset + (int)i * sizeof(Vector4));
                 Rl.Rlgl.SetVertexAttributeDivisor(location, 1);
             }
+            Rl.Rlgl.EnableVertexAttribute(Shaders.InstanceEmissionLocation);
+            Rl.Rlgl.SetVertexAttribute(Shaders.InstanceEmissionLocation, 3, GlFloat, false, sizeof(InstanceData), offset + sizeof(Matrix4x4));
+            Rl.Rlgl.SetVertexAttributeDivisor(Shaders.InstanceEmissionLocation, 1);
             Rl.Rlgl.DrawVertexArrayElementsInstanced(0, mesh.TriangleCount * 3, null, count);
             Rl.Rlgl.DisableVertexBuffer();
             Rl.Rlgl.DisableVertexArray();

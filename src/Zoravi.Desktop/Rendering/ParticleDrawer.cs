@@ -13,7 +13,8 @@ internal sealed unsafe class ParticleDrawer : IDisposable
 
     private readonly Rl.Texture2D[] _sprites;
     private readonly List<(ParticleSystem System, float Distance)> _alpha = [];
-    private readonly List<ParticleSystem> _additive = [];
+    private readonly List<(ParticleSystem System, int Order)> _additive = [];
+    private int _lastTexture;
 
     public ParticleDrawer()
     {
@@ -33,19 +34,23 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         foreach (var s in particles.Systems)
         {
             if (s.ParticleCount == 0) continue;
-            if (s.Blend == ParticleBlend.Additive) _additive.Add(s);
+            if (s.Blend == ParticleBlend.Additive) _additive.Add((s, _additive.Count));
             else _alpha.Add((s, Vector3.DistanceSquared(s.Transform.Position, view.Position)));
         }
         _alpha.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
+        // Light adds up alike in any order, so light-adding systems go by sprite: one draw per sprite, not per system.
+        _additive.Sort(static (a, b) => a.System.Texture != b.System.Texture ? a.System.Texture.CompareTo(b.System.Texture) : a.Order.CompareTo(b.Order));
 
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableDepthMask();
         Rl.Rlgl.DisableBackfaceCulling();
+        _lastTexture = -1;
         foreach (var (s, _) in _alpha) DrawSystem(s, view, fogAt, additive: false);
         if (_additive.Count > 0)
         {
             BeginBlendMode(Rl.BlendMode.Additive);
-            foreach (var s in _additive) DrawSystem(s, view, fogAt, additive: true);
+            _lastTexture = -1;
+            foreach (var (s, _) in _additive) DrawSystem(s, view, fogAt, additive: true);
             EndBlendMode();
         }
         Rl.Rlgl.DrawRenderBatchActive();
@@ -100,8 +105,11 @@ internal sealed unsafe class ParticleDrawer : IDisposable
             }
             LastParticleCount++;
         }
-        // A texture change sends the batch: one draw per system, two triangles a quad.
-        if (LastParticleCount > before) DrawCounts.Add(1, 2L * (LastParticleCount - before));
+        // A texture change (or a change of blending) starts a draw; two triangles a quad.
+        if (LastParticleCount == before) return;
+        var texture = (int)system.Texture;
+        DrawCounts.Add(texture == _lastTexture ? 0 : 1, 2L * (LastParticleCount - before));
+        _lastTexture = texture;
     }
 
     /// <summary>A quad centred at <paramref name="centre"/>, half-extents along the two axes; the sprite's u runs along x.</summary>

@@ -220,20 +220,42 @@ internal sealed unsafe class SceneRenderer : IDisposable
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             Rl.Rlgl.DisableDepthMask();
             var blend = Rl.BlendMode.Alpha;
+            // Neighbours in the far-to-near order that share a mesh and a look go out as one draw, in the same order.
+            BatchKey? run = null;
+            var runFog = FogUse.Mix;
             foreach (var (r, _) in _transparent)
             {
                 var material = r.Material;
                 var additive = material.EffectiveBlend == Engine.BlendMode.Additive;
                 var wanted = additive ? Rl.BlendMode.Additive : Rl.BlendMode.Alpha;
+                var fogUse = additive ? FogUse.Darken : FogUse.Mix;
+                var shader = r.Mesh.Data.IsFlat ? flat : round;
+                var world4 = r.Transform.LocalToWorld;
+                var key = new BatchKey(shader, r.Mesh, material.Shading, material.DoubleSided, world4.GetDeterminant() < 0f);
+                if (batching && run is { } open && (open != key || wanted != blend))
+                {
+                    drawn += _batches.Flush(_meshes, runFog, rim);
+                    run = null;
+                }
                 if (wanted != blend)
                 {
                     EndBlendMode();
                     if (wanted != Rl.BlendMode.Alpha) BeginBlendMode(wanted);
                     blend = wanted;
                 }
-                DrawSurface(r.Mesh.Data.IsFlat ? flat : round, r.Mesh, material, r.Transform.LocalToWorld, additive ? FogUse.Darken : FogUse.Mix, rim);
-                drawn++;
+                if (batching)
+                {
+                    _batches.Add(key, world4, material.Color.ToRaylib(), material.Emission.Rgb());
+                    run = key;
+                    runFog = fogUse;
+                }
+                else
+                {
+                    DrawSurface(shader, r.Mesh, material, world4, fogUse, rim);
+                    drawn++;
+                }
             }
+            if (batching) drawn += _batches.Flush(_meshes, runFog, rim);
             if (blend != Rl.BlendMode.Alpha) EndBlendMode();
             Rl.Rlgl.EnableDepthMask();
         }
@@ -254,8 +276,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void AddOpaque(LitShader shader, MeshRenderer r, in Matrix4x4 world)
     {
         var material = r.Material;
-        var key = new BatchKey(shader, r.Mesh, material.Shading, material.Emission.Rgb(), material.DoubleSided, world.GetDeterminant() < 0f);
-        _batches.Add(key, world, material.Color.ToRaylib());
+        var key = new BatchKey(shader, r.Mesh, material.Shading, material.DoubleSided, world.GetDeterminant() < 0f);
+        _batches.Add(key, world, material.Color.ToRaylib(), material.Emission.Rgb());
     }
 
     private int DrawOpaque(LitShader shader, MeshRenderer r, in Matrix4x4 world, float rim)
@@ -275,7 +297,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var disc = _meshes.Get(discMesh);
         var batching = Batching;
         // Black discs blended over each other darken alike in any order, so one draw holds them all.
-        var key = new BatchKey(shader, discMesh, Shading.Unlit, Vector3.Zero, false, false);
+        var key = new BatchKey(shader, discMesh, Shading.Unlit, false, false);
         Rl.Rlgl.DisableDepthMask();
         foreach (var shadow in settings.Shadows)
         {
@@ -284,7 +306,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
             // Lifted off the ground a little so it never fights with it for depth.
             var world = Matrix4x4.CreateScale(radius, 1f, radius) * Matrix4x4.CreateTranslation(centre + new Vector3(0f, 0.02f, 0f));
             var color = new Rl.Color((byte)0, (byte)0, (byte)0, RaylibConvert.ToByte(opacity));
-            if (batching) _batches.Add(key, world, color);
+            if (batching) _batches.Add(key, world, color, Vector3.Zero);
             else shader.Draw(disc, world, color, Shading.Unlit, FogUse.FadeOut, 0f, Vector3.Zero);
         }
         if (batching) _batches.Flush(_meshes, FogUse.FadeOut, 0f);

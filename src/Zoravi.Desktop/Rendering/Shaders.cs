@@ -11,14 +11,19 @@ internal static class Shaders
     /// <summary>The first of the four attribute locations an instance's matrix takes, clear of Raylib's own.</summary>
     public const uint InstanceLocation = 10;
 
+    /// <summary>The attribute location of an instance's emission, after its matrix.</summary>
+    public const uint InstanceEmissionLocation = InstanceLocation + 4;
+
     public const string LitVertex = """
         in vec3 vertexPosition;
         in vec3 vertexNormal;
         in vec4 vertexColor;
         uniform mat4 mvp;
         #ifdef INSTANCED
-        // Per instance: the model matrix, whose bottom row (always 0 0 0 1) carries the colour instead.
+        // Per instance: the model matrix, whose bottom row (always 0 0 0 1) carries the colour instead, and the emission.
         layout(location = INSTANCE_LOCATION) in mat4 instanceTransform;
+        layout(location = INSTANCE_EMISSION_LOCATION) in vec3 instanceEmission;
+        flat out vec3 emission;
         #else
         uniform mat4 matModel;
         uniform mat4 matNormal;
@@ -62,6 +67,7 @@ internal static class Shaders
             vec4 world = model * vec4(vertexPosition, 1.0);
             fragNormal = normalize(normalMatrix * vertexNormal);
             fragColor = vertexColor * tint;
+            emission = instanceEmission;
         #else
             vec4 world = matModel * vec4(vertexPosition, 1.0);
             fragNormal = normalize((matNormal * vec4(vertexNormal, 0.0)).xyz);
@@ -113,7 +119,11 @@ internal static class Shaders
         uniform vec3 lightColor;
         uniform vec3 ambient;
         uniform vec3 fogColor;
+        #ifdef INSTANCED
+        flat in vec3 emission;
+        #else
         uniform vec3 emission;
+        #endif
         uniform vec4 fog;
         // x: shading (0 toon, 1 smooth, 2 unlit); y: fog use (0 mix, 1 darken, 2 fade out); z: rim strength
         uniform vec4 surface;
@@ -209,7 +219,7 @@ internal static class Shaders
     public static string Build(string body, params string[] defines)
     {
         // A full sun lights a surface to about ambient + 0.7, so lit white stays near white.
-        var header = $"#version 330\n#define SUN_SHARE 0.7\n#define INSTANCE_LOCATION {InstanceLocation}\n";
+        var header = $"#version 330\n#define SUN_SHARE 0.7\n#define INSTANCE_LOCATION {InstanceLocation}\n#define INSTANCE_EMISSION_LOCATION {InstanceEmissionLocation}\n";
         foreach (var d in defines) header += $"#define {d}\n";
         return header + body;
     }
