@@ -117,7 +117,11 @@ internal static class GameHost
             // In place before the first frame, so the first frame drawn shows it rather than an empty sky.
             world.Scenes.FinishLoadsNow();
             // Loads here finish in a frame; hold later ones briefly so the loading cover and its bar are seen.
-            world.Scenes.SceneLoaded += _ => world.Scenes.MinimumLoadSeconds = LoadingCoverSeconds;
+            world.Scenes.SceneLoaded += _ =>
+            {
+                world.Scenes.MinimumLoadSeconds = LoadingCoverSeconds;
+                CollectLeftovers();
+            };
 
             var input = new DesktopInput(script);
             var autoPlayer = options.AutoPlay ? CreateAutoPlayer(world, options.AutoPlayStyle) : null;
@@ -172,6 +176,18 @@ internal static class GameHost
     }
 
     private const float LoadingCoverSeconds = 0.35f;
+
+    /// <summary>
+    /// In the frame a load completes, which is a long one anyway: the scene gone and the building of
+    /// the new one leave their garbage in every generation, large arrays of mesh data among it, and
+    /// a collection that compacts them all (the large object heap too) keeps that from piling up
+    /// load after load between the runtime's own rare full collections.
+    /// </summary>
+    private static void CollectLeftovers()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+    }
 
     /// <summary>The watched automatic player takes the revive video, so a run goes on past a fall.</summary>
     private static AutoPlayer CreateAutoPlayer(World world, DesktopAutoPlayStyle style) =>

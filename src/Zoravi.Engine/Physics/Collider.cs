@@ -79,6 +79,9 @@ public abstract class Collider : Component
 
     internal bool InGrid;
     internal bool GridQueued;
+
+    /// <summary>Its place in the grid's queue while <see cref="GridQueued"/>.</summary>
+    internal int GridQueueSlot;
     internal bool GridFiled;
     internal bool GridWide;
     internal int GridX0;

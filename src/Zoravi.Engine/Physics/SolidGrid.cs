@@ -21,7 +21,7 @@ internal sealed class SolidGrid
 
     private readonly Dictionary<long, List<Collider>> _cells = [];
     private readonly List<Collider> _wide = [];
-    private readonly List<Collider> _moved = [];
+    private readonly List<Collider?> _moved = [];
     private int _stamp;
 
     public void Add(Collider c)
@@ -39,7 +39,13 @@ internal sealed class SolidGrid
         c.InGrid = false;
         c.Transform.PhysicsWatchers--;
         Unfile(c);
-        // A queued entry is skipped when the queue is worked through.
+        // Out of the queue at once: a scene with no queries may not work through it for a long
+        // while, and the entry would keep the collider, and the scene it was part of, alive.
+        if (c.GridQueued)
+        {
+            _moved[c.GridQueueSlot] = null;
+            c.GridQueued = false;
+        }
     }
 
     /// <summary>The collider's box may have changed: filed again before the next query.</summary>
@@ -47,6 +53,7 @@ internal sealed class SolidGrid
     {
         if (!c.InGrid || c.GridQueued) return;
         c.GridQueued = true;
+        c.GridQueueSlot = _moved.Count;
         _moved.Add(c);
     }
 
@@ -84,6 +91,7 @@ internal sealed class SolidGrid
         for (var i = 0; i < _moved.Count; i++)
         {
             var c = _moved[i];
+            if (c is null) continue;
             c.GridQueued = false;
             if (!c.InGrid) continue;
             // Most moves stay within the cells it is filed under: nothing to refile.
