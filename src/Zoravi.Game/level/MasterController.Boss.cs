@@ -23,6 +23,7 @@ public sealed partial class MasterController
         BossCutscene.Play();
         Boss!.SetActive(true);
         BossWall!.SetActive(true);
+        CameraTemp.Framed = Boss.Transform;
         Invoke(PlayEmotion, FinalBossEmotionTime);
         Invoke(PlayBossBattleAnimation, BossAnimationTime);
         Invoke(SetPlayerPositionForBoss, 1f);

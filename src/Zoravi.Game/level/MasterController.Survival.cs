@@ -38,7 +38,7 @@ public sealed partial class MasterController
         UIOff();
         BossWall!.SetActive(true);
         var i = Random.Range(0, 3);
-        Instantiate(SurvivalBoss[i], SpawnPointBoss.Position, SpawnPointBoss.Rotation);
+        CameraTemp.Framed = Instantiate(SurvivalBoss[i], SpawnPointBoss.Position, SpawnPointBoss.Rotation).Transform;
         BossCutscene.Play();
         Invoke(UIOn, BossCutscene.Length);
         Invoke(SetPlayerPositionForBoss, 1f);
