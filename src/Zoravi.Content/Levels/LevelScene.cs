@@ -41,6 +41,7 @@ public static class LevelScene
 
         var masterObject = b.Create(GameTags.Master);
         masterObject.Tag = GameTags.Master;
+        masterObject.AddComponent(new BodySpacing());
         var zoravi = new ZoraviController();
 
         var spawn = b.Create("SpawnPoint");
