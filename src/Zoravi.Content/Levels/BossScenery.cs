@@ -38,10 +38,7 @@ public static class BossScenery
 
         var character = boss.GetComponent<Character>()
             ?? throw new InvalidOperationException($"The boss model '{placement.Model.Name}' has no character to take her hits.");
-        var bar = BossHealthBar.Build(gameUi, placement.Name, character);
-        // Under her portrait and the camera buttons rather than over them.
-        var rect = bar.GameObject.GetComponent<RectTransform>()!;
-        rect.Place(UiKit.Top, new Vector2(0f, 150f), rect.SizeDelta, UiKit.Top);
+        BossHealthBar.Build(gameUi, placement.Name, character);
     }
 
     /// <summary>Standing slabs with a glowing rune each, in a ring; they rise when the boss enters and go when the controls return.</summary>

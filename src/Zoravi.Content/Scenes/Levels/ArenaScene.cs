@@ -48,9 +48,6 @@ public static class ArenaScene
         foreach (var part in gameUi.SelfAndDescendants().Where(o => o.Name is "KillsIcon" or "KillsText").ToList()) part.SetActive(false);
         SurvivalDisplay(gameUi, level);
         var bar = BossHealthBar.Build(gameUi, "", null);
-        var rect = bar.GameObject.GetComponent<RectTransform>()!;
-        // Under her portrait and the treasure bar rather than over them.
-        rect.Place(UiKit.Top, new Vector2(0f, 150f), rect.SizeDelta, UiKit.Top);
 
         var bossSpawn = b.Create(nameof(MasterController.SpawnPointBoss)).Transform;
         bossSpawn.Position = BossSpawn;
