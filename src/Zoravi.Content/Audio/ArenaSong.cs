@@ -9,9 +9,6 @@ public static class ArenaSong
 {
     public static readonly Song Song = new("arena", 128f, 8, ["Em", "C", "D", "B", "Em", "G", "Am", "B"], Compose);
 
-    /// <summary>Rendered the first time it is played.</summary>
-    public static AudioClip Clip { get; } = new(Song.Name, SoundBank.SampleRate, Song.FrameCount(SoundBank.SampleRate), () => Song.Render(SoundBank.SampleRate), loop: true);
-
     private static void Compose(MusicLoop m, string[] chords)
     {
         var brass = m.AddBus(1f, echoSteps: 3, echoFeedback: 0.2f, echoMix: 0.18f);

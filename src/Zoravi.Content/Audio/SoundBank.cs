@@ -27,6 +27,7 @@ public sealed class SoundBank
             [11] = Music(Songs.Sun),
             [12] = Music(Songs.LastCitadel),
         };
+        ArenaMusic = Music(ArenaSong.Song);
         ButtonClick = Effect("click", 0.09f, SoundEffects.ButtonClick);
         BasicAttack = Effect("basic-attack", 0.32f, SoundEffects.BasicAttack);
         WarpFire = Effect("warp-fire", 0.95f, SoundEffects.WarpFire);
@@ -84,6 +85,9 @@ public sealed class SoundBank
 
     public AudioClip LevelFailed { get; }
 
+    /// <summary>The survival arena's own loop, rendered with the rest rather than on its first play.</summary>
+    public AudioClip ArenaMusic { get; }
+
     /// <summary>The later story levels' own loops, by build index.</summary>
     public IReadOnlyDictionary<int, AudioClip> LevelMusic { get; }
 
@@ -95,7 +99,7 @@ public sealed class SoundBank
         EnemyHit, EnemyDeath, HeroineHurt, BatShot, Coin, LevelClear, LevelFailed,
     ];
 
-    public IEnumerable<AudioClip> All => Musics.Concat(Effects);
+    public IEnumerable<AudioClip> All => Musics.Append(ArenaMusic).Concat(Effects);
 
     /// <summary>The sound of ability 1–5 (Warp Fire, Force Field, Rock Wave, Bubble Blast, Omega Flame); 0 the basic attack.</summary>
     public AudioClip Ability(int number) => number switch

@@ -77,12 +77,14 @@ public sealed class ArenaTests
     }
 
     [Fact]
-    public void The_arena_plays_its_own_music_loop()
+    public void The_arena_plays_its_own_music_loop_rendered_with_the_rest_of_the_bank()
     {
         var r = SceneRig.Start(Arena);
         var clip = r.Level.Music.GetComponent<AudioSource>()!.Clip!;
-        Assert.Same(ArenaSong.Clip, clip);
+        Assert.Same(SoundBank.Shared.ArenaMusic, clip);
         Assert.DoesNotContain(clip, SoundBank.Shared.Musics);
+        // What the bank renders ahead, off the main thread, so the arena's first play does not wait on it.
+        Assert.Contains(clip, SoundBank.Shared.All);
         Assert.True(clip.Loop);
         var samples = ArenaSong.Song.Render(8000);
         Assert.InRange(samples.Max(MathF.Abs), 0.2f, 1f);

@@ -41,7 +41,7 @@ public static class ArenaScene
         level.IsSurvival = true;
         level.IsEnemyKillLevel = false;
         level.GoldEarned = 0;
-        level.Music.GetComponent<AudioSource>()!.Clip = ArenaSong.Clip;
+        level.Music.GetComponent<AudioSource>()!.Clip = SoundBank.Shared.ArenaMusic;
 
         var gameUi = level.GameUI.GameObject;
         // The arena has no kill target: its count is on the survival display instead.
