@@ -6,6 +6,8 @@ namespace Zoravi.Game;
 /// Sweep test for fast projectiles that would pass through thin targets between two physics
 /// steps: each step a ray along the step's movement finds what the projectile crossed. A trigger
 /// crossed is sent "InflictDamage"; a solid one stops the projectile just short of it, at rest.
+/// The frame's last step is swept for solids once more before the frame is drawn, so a projectile
+/// that flew into a wall is never shown past it (triggers keep their timing on the steps).
 /// </summary>
 public sealed class RK_DamageInflictorNew : Behaviour
 {
@@ -29,11 +31,13 @@ public sealed class RK_DamageInflictorNew : Behaviour
     public float MinimumExtent => minimumExtent;
     public float PartialExtent => partialExtent;
 
+    // Where it was made: it may already have flown a step by the frame it starts in.
+    protected override void OnCreate() => previousPosition = Transform.Position;
+
     protected override void OnStart()
     {
         myRigidbody = GetComponent<Rigidbody>()!;
         myCollider = GetComponent<Collider>()!;
-        previousPosition = myRigidbody.Position;
         var extents = myCollider.Bounds.Extents;
         minimumExtent = Math.Min(Math.Min(extents.X, extents.Y), extents.Z);
         partialExtent = minimumExtent * (1f - skinWidth);
@@ -67,6 +71,18 @@ public sealed class RK_DamageInflictorNew : Behaviour
             }
         }
         previousPosition = myRigidbody.Position;
+    }
+
+    protected override void OnUpdate()
+    {
+        var movement = myRigidbody.Position - previousPosition;
+        var sqrMovement = movement.LengthSquared();
+        if (sqrMovement <= sqrMinimumExtent) return;
+        var distance = MathF.Sqrt(sqrMovement);
+        // Only a wall: what the step crossed before it is still the next step's to hit.
+        if (FirstHit(movement, distance) is not { Collider.IsTrigger: false } hit) return;
+        myRigidbody.Position = hit.Point - movement / distance * partialExtent;
+        myRigidbody.Velocity = Vector3.Zero;
     }
 
     /// <summary>

@@ -120,6 +120,34 @@ public sealed class SweepDealerTests
         Assert.Equal(Vector3.Zero, p.GetComponent<Rigidbody>()!.Velocity);
     }
 
+    /// <summary>Every drawn frame, from the launch on (the one in which it reaches the wall too), at several speeds and frame rates.</summary>
+    [Theory]
+    [InlineData(14f, 60f)]
+    [InlineData(100f, 60f)]
+    [InlineData(100f, 144f)]
+    [InlineData(300f, 30f)]
+    public void A_fast_body_is_never_drawn_past_the_wall_it_hits(float speed, float fps)
+    {
+        var t = new TestWorld();
+        var wall = t.Spawn("Thin Wall");
+        wall.Transform.Position = new Vector3(5f, 0f, 0f);
+        wall.AddComponent(new BoxCollider { Size = new Vector3(0.1f, 2f, 2f) });
+        var p = new GameObject("Probe");
+        p.AddComponent(new Rigidbody { UseGravity = false, Velocity = new Vector3(speed, 0f, 0f) });
+        p.AddComponent(new SphereCollider { Radius = Radius });
+        p.AddComponent(new RK_DamageInflictorNew());
+        t.World.Add(p);
+
+        for (var frame = 0; frame < (int)(fps * 1.5f); frame++)
+        {
+            // What the front end draws is the world as Update leaves it.
+            t.World.Update(1f / fps);
+            Assert.True(p.Transform.Position.X < 4.95f, $"frame {frame}: drawn at x = {p.Transform.Position.X:0.00}, past the wall's near face");
+            t.World.EndFrame();
+        }
+        Assert.Equal(Vector3.Zero, p.GetComponent<Rigidbody>()!.Velocity);
+    }
+
     [Fact]
     public void Only_the_first_collider_along_the_step_counts()
     {
