@@ -5,10 +5,10 @@ public static class LevelTable
 {
     public static IReadOnlyList<TutorialPageContent> FirstLevelTutorial { get; } =
     [
-        new(IconName.Speed, "Move", "Drag the stick, or use W A S D, the arrow keys or a pad's left stick. Drag the free screen, hold the right mouse button or lean the right stick to look around."),
-        new(IconName.Attack, "Attack", "Press the big button (J or Space, A on a pad) to throw a bolt at the closest enemy."),
-        new(IconName.Cooldown, "Abilities", "Your abilities sit round it on keys 1 to 5 (X Y B LB RB on a pad). Each one needs time to recharge; locked ones open as you find their shards."),
-        new(IconName.Target, "Clear the Meadow", "Defeat 5 enemies. C locks the camera behind you, Z zooms out, Esc pauses; on a pad the D-pad up, down and Start do the same."),
+        new(IconName.Speed, "Move", "Drag the stick, or use {Move}, or a pad's left stick. Drag the free screen, hold the right mouse button or lean the right stick to look around."),
+        new(IconName.Attack, "Attack", "Press the big button ({Attack}, A on a pad) to throw a bolt at the closest enemy."),
+        new(IconName.Cooldown, "Abilities", "Your abilities sit round it on keys {Abilities} (X Y B LB RB on a pad). Each one needs time to recharge; locked ones open as you find their shards."),
+        new(IconName.Target, "Clear the Meadow", "Defeat 5 enemies. {CameraLock} locks the camera behind you, {CameraZoom} zooms out, {Pause} pauses; on a pad the D-pad up, down and Start do the same."),
     ];
 
     public static IReadOnlyList<LevelInfo> All { get; } =

@@ -212,7 +212,8 @@ public static class LevelPanels
             var icon = UiKit.Fill(picture, "Icon", 26f);
             UiKit.Image(icon, Palette.Gold, Sprite.Icon(content.Icon));
             UiKit.Label(page, "Heading", new Vector2(0.5f, 0f), new Vector2(0f, 276f), new Vector2(720f, 48f), content.Heading, 36f, Palette.CardText, bold: true);
-            UiKit.Label(page, "Body", new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(700f, 100f), content.Body, 26f, Palette.CardTextMuted);
+            var body = UiKit.Label(page, "Body", new Vector2(0.5f, 0f), new Vector2(0f, 330f), new Vector2(700f, 100f), KeyText.Fill(content.Body, new KeyBindings()), 26f, Palette.CardTextMuted);
+            body.GameObject.AddComponent(new KeyCaption { Text = body, Read = b => KeyText.Fill(content.Body, b) });
             UiKit.Label(page, "Count", new Vector2(0f, 1f), new Vector2(40f, -40f), new Vector2(120f, 40f), $"{i + 1} / {count}", 22f, Palette.CardTextMuted, TextAnchor.MiddleLeft);
             if (i > 0) page.SetActive(false);
             pages.Add(page);
