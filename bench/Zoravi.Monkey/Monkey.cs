@@ -6,7 +6,7 @@ using Zoravi.Platform;
 namespace Zoravi.Monkey;
 
 /// <summary>
-/// A seeded monkey: random key presses, held keys, taps on usable controls and taps anywhere,
+/// A seeded monkey: random key presses, held keys, pad buttons and stick leans, taps on usable controls and taps anywhere,
 /// over a real scene of the catalog, headless, in 1/60 s frames. It records every exception the
 /// world reports, states a player cannot leave (game time frozen with no usable control, a load
 /// or a full-screen cover that does not lift) and, at intervals, the live objects and pending calls.
@@ -26,6 +26,8 @@ public sealed class Monkey
 
     private static readonly Key[] MoveKeys = [Key.W, Key.A, Key.S, Key.D];
 
+    private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>().Where(b => b != PadButton.None).ToArray();
+
     private readonly GameRandom _random;
     private readonly World _world;
     private readonly List<MonkeyFinding> _findings = [];
@@ -40,6 +42,8 @@ public sealed class Monkey
     private double _coveredSince = -1;
     private readonly List<string> _errors = [];
     private Key _held = Key.None;
+    private bool _leaning;
+    private Vector2 _lean;
     private int _actions;
 
     private Monkey(SceneCatalog catalog, SceneEntry scene, int seed)
@@ -139,6 +143,9 @@ public sealed class Monkey
             input.Release(_held);
             _held = Key.None;
         }
+        // A leant stick is reported afresh every frame, as the pad does.
+        if (_leaning && _random.Value < 0.02f) _leaning = false;
+        input.SetSticks(_leaning ? _lean : Vector2.Zero, Vector2.Zero);
         if (_random.Value > 0.12f) return;
         _actions++;
         var roll = _random.Value;
@@ -154,6 +161,16 @@ public sealed class Monkey
         {
             _held = MoveKeys[_random.Range(0, MoveKeys.Length)];
             input.Hold(_held);
+        }
+        else if (roll < 0.8f && !_leaning)
+        {
+            _leaning = true;
+            var angle = _random.Range(0f, MathF.Tau);
+            _lean = new Vector2(MathF.Cos(angle), MathF.Sin(angle));
+        }
+        else if (roll < 0.9f)
+        {
+            input.PressPad(PadButtons[_random.Range(0, PadButtons.Length)]);
         }
         else
         {
