@@ -234,6 +234,21 @@ public sealed class PadControlTests
     }
 
     [Fact]
+    public void The_right_stick_turns_the_menus_heroine()
+    {
+        var r = SceneRig.StartMenu(SceneRig.FirstRunStore());
+        var table = r.Find("Turntable").Transform;
+        var before = table.LocalEulerAngles.Y;
+        for (var i = 0; i < 30; i++)
+        {
+            r.World.Input.SetSticks(Vector2.Zero, new Vector2(0.5f, 0f));
+            r.Step();
+        }
+
+        Assert.Equal(RotateCharacter.StickDegreesPerSecond * 0.5f * 0.5f, MathUtil.DeltaAngle(before, table.LocalEulerAngles.Y), 0);
+    }
+
+    [Fact]
     public void The_left_stick_moves_her_as_the_keys_do_and_the_right_stick_turns_the_camera()
     {
         var byKey = SceneRig.Start(2);
