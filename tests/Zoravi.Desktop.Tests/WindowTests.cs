@@ -120,6 +120,34 @@ public sealed class WindowTests
         Assert.True(pressed < normal - 15, $"pressed {pressed:0} vs normal {normal:0}");
     }
 
+    [XvfbFact]
+    public void A_pad_used_last_rings_the_focused_button_in_gold()
+    {
+        using var dir = new TempFolder();
+        var shot = dir.File("focus.png");
+        var script = dir.File("pad.input");
+        // Any pad button makes the pad the device in use: the opening page's focus shows on PLAY.
+        File.WriteAllText(script, "f20 pad lt\n");
+
+        var run = GameProcess.RunUnderXvfb("--scene", "0", "--frames", "60", "--input", script, "--screenshot", shot, "--data-dir", dir.File("data"));
+
+        Assert.True(run.ExitCode == 0, run.ToString());
+        var image = Png.Read(shot);
+        // Just above PLAY (its top edge at y 322, x 750-1170) the ring; between Extras and the row under it, none.
+        Assert.True(GoldIn(image, 960, 300, 320), "no ring above PLAY");
+        Assert.False(GoldIn(image, 960, 556, 590), "a ring where the focus is not");
+    }
+
+    private static bool GoldIn(RgbImage image, int x, int fromY, int toY)
+    {
+        for (var y = fromY; y <= toY; y++)
+        {
+            var (r, g, b) = image.GetPixel(x, y);
+            if (r > 190 && g > 140 && b < 140) return true;
+        }
+        return false;
+    }
+
     [XvfbTheory]
     [InlineData("--fullscreen", null)]
     [InlineData(null, "f5 press f11")]
