@@ -206,8 +206,9 @@ internal static class IconPainter
         Add(p =>
         {
             p.Rounded(0.26f, 0.14f, 0.48f, 0.42f, 0.5f);
-            p.RingArc(0.26f, 0.32f, 0.08f, 0.13f, 180f, 360f);
-            p.RingArc(0.74f, 0.32f, 0.08f, 0.13f, 0f, 180f);
+            // The handles bow outwards, on the cup's sides (raylib's angles turn clockwise from +x).
+            p.RingArc(0.26f, 0.3f, 0.07f, 0.12f, 90f, 270f);
+            p.RingArc(0.74f, 0.3f, 0.07f, 0.12f, -90f, 90f);
             p.Rect(0.45f, 0.54f, 0.1f, 0.18f);
             p.Rect(0.3f, 0.72f, 0.4f, 0.12f);
         }, IconName.Trophy);
@@ -230,9 +231,14 @@ internal static class IconPainter
         }, IconName.Plus);
         Add(p =>
         {
-            p.Triangle(0.36f, 0.14f, 0.64f, 0.14f, 0.5f, 0.3f);
-            p.Triangle(0.5f, 0.26f, 0.18f, 0.86f, 0.82f, 0.86f);
-            p.Rect(0.36f, 0.14f, 0.28f, 0.1f);
+            // A dress: two straps, the bodice, a flared skirt (a bare triangle read as a lamp at 2x).
+            p.Rect(0.36f, 0.12f, 0.07f, 0.14f);
+            p.Rect(0.57f, 0.12f, 0.07f, 0.14f);
+            p.Rect(0.34f, 0.24f, 0.32f, 0.22f);
+            p.Triangle(0.34f, 0.44f, 0.66f, 0.44f, 0.86f, 0.88f);
+            p.Triangle(0.34f, 0.44f, 0.86f, 0.88f, 0.14f, 0.88f);
+            p.Shade();
+            p.Rect(0.34f, 0.44f, 0.32f, 0.05f);
         }, IconName.Costume);
         Add(p =>
         {
@@ -294,23 +300,24 @@ internal static class IconPainter
     /// </summary>
     private static void CameraWithPadlock(IconPen p, bool closed)
     {
-        p.Rounded(0f, 0.18f, 0.6f, 0.38f, 0.25f);
-        p.Rect(0.14f, 0.1f, 0.18f, 0.1f);
+        // Centred in the cell (the pair once sat in its top half), with a clear gap between the two.
+        p.Rounded(0f, 0.32f, 0.58f, 0.38f, 0.25f);
+        p.Rect(0.13f, 0.24f, 0.18f, 0.1f);
         p.Shade();
-        p.Dot(0.3f, 0.37f, 0.11f);
+        p.Dot(0.29f, 0.51f, 0.11f);
         p.Ink();
-        p.Rounded(0.64f, 0.34f, 0.34f, 0.26f, 0.3f);
+        p.Rounded(0.65f, 0.48f, 0.33f, 0.26f, 0.3f);
         if (closed)
         {
-            p.RingArc(0.81f, 0.3f, 0.065f, 0.11f, 180f, 360f);
-            p.Rect(0.7f, 0.3f, 0.045f, 0.05f);
-            p.Rect(0.875f, 0.3f, 0.045f, 0.05f);
+            p.RingArc(0.815f, 0.44f, 0.065f, 0.11f, 180f, 360f);
+            p.Rect(0.705f, 0.44f, 0.045f, 0.05f);
+            p.Rect(0.88f, 0.44f, 0.045f, 0.05f);
         }
         else
         {
             // Lifted and free on the right: a gap between the shackle and the body.
-            p.RingArc(0.81f, 0.16f, 0.065f, 0.11f, 180f, 360f);
-            p.Rect(0.7f, 0.16f, 0.045f, 0.19f);
+            p.RingArc(0.815f, 0.3f, 0.065f, 0.11f, 180f, 360f);
+            p.Rect(0.705f, 0.3f, 0.045f, 0.19f);
         }
     }
 
