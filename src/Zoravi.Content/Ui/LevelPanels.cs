@@ -185,13 +185,16 @@ public static class LevelPanels
 
         // The desktop's own options live on a page of their own, so this page keeps its eight buttons as they are.
         var options = OptionsPage.Build(canvas, panel);
+        // A rule between the options above and these two, which are plainly buttons: the options'
+        // face (never gold, which marks the chosen option) and each its picture.
+        UiKit.Image(UiKit.Node(card, "Divider", Centre, new Vector2(0f, 122f), new Vector2(700f, 2f)), Palette.CardTextMuted.WithAlpha(0.35f));
         var open = UiKit.CardButton(card, "OptionsButton", "Options", Centre, new Vector2(-150f, 180f), SideBySide, icon: IconName.Settings);
         open.OnClick(() =>
         {
             panel.SetActive(false);
             options.Open();
         });
-        var back = UiKit.CardButton(card, "BackButton", "Back", Centre, new Vector2(150f, 180f), SideBySide, primary: true, icon: IconName.Back);
+        var back = UiKit.CardButton(card, "BackButton", "Back", Centre, new Vector2(150f, 180f), SideBySide, icon: IconName.Back);
         back.OnClick(() => level.SettingsPanelButtons(7));
         UiKit.KeyBadgeBeside(back.GameObject, UiKit.Keys(back.GameObject, InputAction.Pause));
         flowers = markers;

@@ -81,14 +81,17 @@ public static partial class MainMenuScene
         card.GetComponent<RectTransform>()!.Pivot = UiKit.Centre;
         UiKit.Label(card, "Heading", UiKit.Top, new Vector2(0f, 24f), new Vector2(540f, 56f), "Settings", 44f, Palette.Gold, bold: true, pivot: UiKit.Top);
 
-        Row(card, "Sound", 118f, IconName.SoundOn);
+        var soundIcon = Row(card, "Sound", 118f, IconName.SoundOn);
         (menu.SoundOnFlower, menu.SoundOffFlower) = (
             Option(card, w, "SoundOn", "On", 0, 118f, 2, () => menu.SettingsPanelButtons(1)),
             Option(card, w, "SoundOff", "Off", 1, 118f, 2, () => menu.SettingsPanelButtons(0)));
-        Row(card, "Music", 218f, IconName.MusicOn);
+        var musicIcon = Row(card, "Music", 218f, IconName.MusicOn);
         (menu.MusicOnFlower, menu.MusicOffFlower) = (
             Option(card, w, "MusicOn", "On", 0, 218f, 2, () => menu.SettingsPanelButtons(3)),
             Option(card, w, "MusicOff", "Off", 1, 218f, 2, () => menu.SettingsPanelButtons(2)));
+        // The row's icon says the state too: crossed out while the option is off.
+        card.AddComponent(new StateIcon { Image = soundIcon, OnMarker = menu.SoundOnFlower, On = IconName.SoundOn, Off = IconName.SoundOff });
+        card.AddComponent(new StateIcon { Image = musicIcon, OnMarker = menu.MusicOnFlower, On = IconName.MusicOn, Off = IconName.MusicOff });
         Row(card, "Graphics", 318f, IconName.Settings);
         menu.GraphicsLowFlower = Option(card, w, "GraphicsLow", "Low", 0, 318f, 3, () => menu.SettingsPanelButtons(4));
         menu.GraphicsMediumFlower = Option(card, w, "GraphicsMedium", "Medium", 1, 318f, 3, () => menu.SettingsPanelButtons(5));
@@ -107,11 +110,12 @@ public static partial class MainMenuScene
         menu.SettingsPanel = page;
     }
 
-    private static void Row(GameObject card, string caption, float y, IconName icon)
+    private static UiImage Row(GameObject card, string caption, float y, IconName icon)
     {
-        UiKit.Icon(card, caption + "Icon", icon, UiKit.TopLeft, new Vector2(34f, y + 9f), 46f, Palette.TextMuted);
+        var image = UiKit.Icon(card, caption + "Icon", icon, UiKit.TopLeft, new Vector2(34f, y + 9f), 46f, Palette.TextMuted);
         UiKit.Label(card, caption + "Label", UiKit.TopLeft, new Vector2(92f, y), new Vector2(150f, 64f), caption, 30f,
             alignment: TextAnchor.MiddleLeft, bold: true);
+        return image;
     }
 
     /// <summary>An option button with its marker, shown (the button filled) while the option is the stored one; returns the marker.</summary>

@@ -17,7 +17,8 @@ public static class FramerateOverlay
     public static void Add(SceneBuilder b)
     {
         var canvas = b.Add(UiKit.Canvas(Name, SortOrder));
-        var field = UiKit.Node(canvas, "FramerateCounterText", UiKit.TopLeft, new Vector2(14f, 150f), new Vector2(900f, 230f));
+        // Its top clears both the HUD's portrait panel and the floating-text showcase's third button (to 150).
+        var field = UiKit.Node(canvas, "FramerateCounterText", UiKit.TopLeft, new Vector2(14f, 166f), new Vector2(900f, 230f));
         var text = field.AddComponent(new UiText
         {
             FontSize = 18f,

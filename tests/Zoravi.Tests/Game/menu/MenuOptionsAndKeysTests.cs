@@ -44,6 +44,30 @@ public class MenuOptionsAndKeysTests
         Assert.True(rig.Shown("MainMenuPanel"));
     }
 
+    [Theory]
+    [InlineData(1, 1, IconName.SoundOn, IconName.MusicOn)]
+    [InlineData(0, 1, IconName.SoundOff, IconName.MusicOn)]
+    [InlineData(1, 0, IconName.SoundOn, IconName.MusicOff)]
+    [InlineData(0, 0, IconName.SoundOff, IconName.MusicOff)]
+    public void The_sound_and_music_rows_show_their_off_icons_while_off(int sound, int music, IconName soundIcon, IconName musicIcon)
+    {
+        var rig = SceneRig.StartMenu(prepare: s =>
+        {
+            FirstRunDefaults.Write(s);
+            s.SetInts((StoreKeys.Sound, sound), (StoreKeys.Music, music));
+        });
+        rig.Tap("SettingsButton");
+        Assert.Equal((soundIcon, musicIcon), (RowIcon(rig, "SoundIcon"), RowIcon(rig, "MusicIcon")));
+
+        // Turning each the other way turns its icon too.
+        rig.Tap(sound == 1 ? "SoundOff" : "SoundOn");
+        rig.Tap(music == 1 ? "MusicOff" : "MusicOn");
+        Assert.NotEqual(soundIcon, RowIcon(rig, "SoundIcon"));
+        Assert.NotEqual(musicIcon, RowIcon(rig, "MusicIcon"));
+    }
+
+    private static IconName? RowIcon(SceneRig rig, string name) => rig.Find(name).GetComponent<UiImage>()!.Sprite!.IconName;
+
     [Fact]
     public void A_stored_graphics_value_no_button_writes_changes_neither_markers_nor_quality()
     {
