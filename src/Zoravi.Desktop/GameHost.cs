@@ -56,7 +56,8 @@ internal static class GameHost
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
         // Opened small and hidden, then sized within the display: a window far larger than the
         // screen fails in the X server or renders for minutes in software.
-        SetConfigFlags(Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint | Rl.ConfigFlags.HiddenWindow);
+        const Rl.ConfigFlags windowFlags = Rl.ConfigFlags.ResizableWindow | Rl.ConfigFlags.VSyncHint | Rl.ConfigFlags.HiddenWindow;
+        SetConfigFlags(windowFlags);
         InitWindow(DesktopCommandLine.MinWidth, DesktopCommandLine.MinHeight, Title);
         if (!IsWindowReady())
         {
@@ -65,6 +66,12 @@ internal static class GameHost
         }
         // The player's window options, unless the command line asks otherwise.
         var store = new FileStore(log, options.DataDirectory);
+        var multisampling = OpenMultisampled(windowFlags, Multisampling.StartingLevel(options.Quality, store), log);
+        if (!IsWindowReady())
+        {
+            Console.Error.WriteLine(DisplayCheck.Message);
+            return DisplayCheck.NoDisplayExitCode;
+        }
         var size = options.SizeGiven ? new WindowSize(options.Width, options.Height)
             : WindowOptions.StoredSize(store) ?? new WindowSize(options.Width, options.Height);
         ShowWithin(size.Width, size.Height, log);
@@ -144,6 +151,7 @@ internal static class GameHost
                 world.Update(dt);
                 var updated = Stopwatch.GetTimestamp();
                 DrawCounts.Reset();
+                multisampling.Follow(world.Quality.Preset);
                 renderer.Draw(world);
                 var simulation = Stopwatch.GetElapsedTime(updateStarted, updated).TotalSeconds;
                 world.Render.LastFrame = new FrameReport(DrawCounts.Calls, DrawCounts.Triangles, simulation * 1000.0, renderer.LastSubmitSeconds * 1000.0);
@@ -197,6 +205,32 @@ internal static class GameHost
             DodgesBossAttacks = style == DesktopAutoPlayStyle.Fight,
             ReviveWhenDown = true,
         };
+
+    /// <summary>
+    /// The hidden window was opened plain; when the starting quality wants multisampled edges and
+    /// the renderer draws them cheaply, it is opened again with four samples (before anything is
+    /// loaded into it). Its samples are what the quality can switch on and off later.
+    /// </summary>
+    private static Multisampling OpenMultisampled(Rl.ConfigFlags windowFlags, int startingLevel, DiagnosticLog log)
+    {
+        var software = OpenGl.IsSoftware(OpenGl.DescribeRenderer());
+        var forced = Environment.GetEnvironmentVariable(Multisampling.Variable) == "1";
+        if (Multisampling.Wanted(QualitySettings.Presets[startingLevel], software, forced))
+        {
+            CloseWindow();
+            SetConfigFlags(windowFlags | Rl.ConfigFlags.Msaa4xHint);
+            InitWindow(DesktopCommandLine.MinWidth, DesktopCommandLine.MinHeight, Title);
+            if (!IsWindowReady())
+            {
+                log.Warning("A multisampled window could not be opened; edges are drawn without it.");
+                SetConfigFlags(windowFlags);
+                InitWindow(DesktopCommandLine.MinWidth, DesktopCommandLine.MinHeight, Title);
+            }
+        }
+        var samples = OpenGl.FramebufferSamples();
+        log.Info(samples > 1 ? $"Multisampling: {samples} samples a pixel" : "Multisampling: off");
+        return new Multisampling(samples);
+    }
 
     /// <summary>The asked size held to the display's (a display that reports nothing leaves it as asked).</summary>
     public static (int Width, int Height) BoundToDisplay(int width, int height, int displayWidth, int displayHeight) =>

@@ -17,7 +17,9 @@ namespace Zoravi.RenderBench;
 /// e.g. <c>-- 300 200,1000 High</c> (the defaults). <c>-- arena [frames] [quality]</c> instead
 /// times the game's frame in the survival arena crowded with 40 enemies and every ability going;
 /// <c>-- combat [frames] [quality]</c> sets level 2's and that arena's frames against bare loops
-/// (see <see cref="CombatFrames"/>).
+/// (see <see cref="CombatFrames"/>). After the quality, the first two ways take a last argument:
+/// <c>msaa</c> opens the window with four samples a pixel (<c>msaa-off</c>: with them, but
+/// multisampling switched off, as the Low quality does in such a window).
 /// </summary>
 public static class Program
 {
@@ -31,6 +33,7 @@ public static class Program
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
         var counts = args.Length > 1 ? args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() : [200, 1000];
         var quality = args.Length > 2 ? DesktopCommandLine.ParseQuality(args[2]) ?? 2 : 2;
+        var msaa = args.Length > 3 ? args[3] : "";
 
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
@@ -39,13 +42,12 @@ public static class Program
         }
         LibC.KeepFreedMemory();
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        InitWindow(1280, 720, "Zoravi render benchmark");
-        SetTargetFPS(0);
+        OpenWindow("Zoravi render benchmark", msaa);
         var log = new DiagnosticLog();
         var font = FontAssets.Load(log, 48, bold: false);
         var bold = FontAssets.Load(log, 48, bold: true);
 
-        Console.WriteLine($"Zoravi render benchmark: {frames} frames each after {Warmup} warm-up, in blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}");
+        Console.WriteLine($"Zoravi render benchmark: {frames} frames each after {Warmup} warm-up, in blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}, {Samples(msaa)}");
         var gl = OpenGl.DescribeRenderer();
         Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores{(OpenGl.IsSoftware(gl) ? "; software renderer: the 3D is drawn at full size" : "")}");
         Console.WriteLine();
@@ -87,6 +89,7 @@ public static class Program
     {
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
         var quality = args.Length > 1 ? DesktopCommandLine.ParseQuality(args[1]) ?? 2 : 2;
+        var msaa = args.Length > 2 ? args[2] : "";
         if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
         {
             Console.Error.WriteLine(DisplayCheck.Message);
@@ -94,8 +97,7 @@ public static class Program
         }
         LibC.KeepFreedMemory();
         SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        InitWindow(1280, 720, "Zoravi arena benchmark");
-        SetTargetFPS(0);
+        OpenWindow("Zoravi arena benchmark", msaa);
         var log = new DiagnosticLog();
         var font = FontAssets.Load(log, 48, bold: false);
         var bold = FontAssets.Load(log, 48, bold: true);
@@ -112,7 +114,7 @@ public static class Program
         game.Run(Warmup, null);
         var times = new FrameTimes();
         game.Run(frames, times);
-        Console.WriteLine($"Zoravi arena benchmark: 1280 × 720, quality {QualitySettings.Names[quality]}; GL: {gl}; {Environment.ProcessorCount} cores");
+        Console.WriteLine($"Zoravi arena benchmark: 1280 × 720, quality {QualitySettings.Names[quality]}, {Samples(msaa)}; GL: {gl}; {Environment.ProcessorCount} cores");
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"{Zoravi.Bench.Headless.ArenaCrowd.Living(world)} enemies standing, {renderer.LastDrawCount} drawn after culling; {frames} frames after {Warmup}: median {times.Median:0.00} ms, p95 {times.P95:0.00} ms, {times.Fps:0} fps"));
         renderer.Dispose();
@@ -121,6 +123,17 @@ public static class Program
         CloseWindow();
         return 0;
     }
+
+    private static void OpenWindow(string title, string msaa)
+    {
+        if (msaa is "msaa" or "msaa-off") SetConfigFlags(Rl.ConfigFlags.Msaa4xHint);
+        InitWindow(1280, 720, title);
+        SetTargetFPS(0);
+        if (msaa == "msaa-off") OpenGl.Disable(OpenGl.GL_MULTISAMPLE);
+    }
+
+    private static string Samples(string msaa) =>
+        $"{OpenGl.FramebufferSamples()} samples a pixel{(msaa == "msaa-off" ? ", multisampling switched off" : "")}";
 
     private static void StripToMeshes(World world)
     {

@@ -8,9 +8,9 @@ public sealed class QualitySettings
     /// <summary>The presets by level, cheapest first.</summary>
     public static readonly IReadOnlyList<QualityPreset> Presets =
     [
-        new("Low", RenderScale: 0.5f, ParticleDensity: 0.35f, ShadowDetail.Hard, FogDetail.PerVertex, PerPixelLighting: false),
-        new("Medium", RenderScale: 0.75f, ParticleDensity: 0.7f, ShadowDetail.Soft, FogDetail.PerPixel, PerPixelLighting: true),
-        new("High", RenderScale: 1f, ParticleDensity: 1f, ShadowDetail.Fine, FogDetail.Layered, PerPixelLighting: true),
+        new("Low", RenderScale: 0.5f, ParticleDensity: 0.35f, ShadowDetail.Hard, FogDetail.PerVertex, PerPixelLighting: false, Multisampling: false),
+        new("Medium", RenderScale: 0.75f, ParticleDensity: 0.7f, ShadowDetail.Soft, FogDetail.PerPixel, PerPixelLighting: true, Multisampling: true),
+        new("High", RenderScale: 1f, ParticleDensity: 1f, ShadowDetail.Fine, FogDetail.Layered, PerPixelLighting: true, Multisampling: true),
     ];
 
     private int _level = 1;

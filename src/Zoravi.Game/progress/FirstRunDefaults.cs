@@ -8,6 +8,9 @@ public static class FirstRunDefaults
 {
     public const int StartingCash = 1000;
 
+    /// <summary>The graphics level a first start stores (Medium).</summary>
+    public const int StartingGraphics = 1;
+
     /// <summary>Writes the defaults unless "FirstTime" says they were written; true when it wrote them.</summary>
     public static bool WriteIfFirstRun(IStore store)
     {
@@ -28,7 +31,7 @@ public static class FirstRunDefaults
             (StoreKeys.PlayerCash, StartingCash),
             (StoreKeys.Costume(0), 1),
             (StoreKeys.Ability(1), 1),
-            (StoreKeys.Graphics, 1),
+            (StoreKeys.Graphics, StartingGraphics),
             (StoreKeys.HealthLevel, 1),
             (StoreKeys.CoolDownLevel, 1),
             (StoreKeys.MovementLevel, 1),
