@@ -258,8 +258,9 @@ public sealed class EnemyCharacter : Character
             away.Y = 0f;
             var d = away.Length();
             if (d >= SeparationRadius) continue;
-            // Two standing on one spot part along a direction of their own.
-            var dir = d > 1e-3f ? away / d : MathUtil.Forward * (GameObject.GetHashCode() % 2 == 0 ? 1f : -1f);
+            // Two standing on one spot part opposite ways, decided by creation order: a hash code
+            // would differ between processes and could send both the same way.
+            var dir = d > 1e-3f ? away / d : MathUtil.Forward * (GameObject.Id < other.GameObject.Id ? 1f : -1f);
             push += dir * (1f - d / SeparationRadius);
         }
         return push;
