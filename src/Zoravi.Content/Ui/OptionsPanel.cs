@@ -95,6 +95,7 @@ public sealed class OptionsPanel : Behaviour
             return;
         }
         Listening = (action, slot);
+        Input.KeysTaken = true;
         _listenFrom = Input.Frame + 1;
         if (ListenPrompt is not null) ListenPrompt.Text = $"Press a key for {ActionNames.Of(action)}";
         if (ListenMessage is not null) ListenMessage.Text = "Esc or a pad button cancels";
@@ -111,6 +112,9 @@ public sealed class OptionsPanel : Behaviour
     }
 
     protected override void OnEnable() => Refresh();
+
+    // A page hidden or unloaded mid-wait must not leave the keys taken.
+    protected override void OnDisable() => StopListening();
 
     protected override void OnUpdate()
     {
@@ -154,6 +158,7 @@ public sealed class OptionsPanel : Behaviour
     {
         var was = Listening;
         Listening = null;
+        if (was is not null) Input.KeysTaken = false;
         ListenCover?.SetActive(false);
         if (was is not null) RefreshKeys();
     }

@@ -42,6 +42,8 @@ public sealed class InputState
     private bool _mouseLatched;
     private float _rawWheel;
     private bool _rawFocused = true;
+    private bool _keysTaken;
+    private long _keysTakenThrough = -1;
     private Vector2 _rawLeftStick;
     private Vector2 _rawRightStick;
 
@@ -202,9 +204,24 @@ public sealed class InputState
 
     public bool GetKeyUp(string name) => GetKeyUp(KeyNames.Parse(name));
 
+    /// <summary>
+    /// While something waits for a key (a rebind), keys read only as keys: no action and no move axis
+    /// reads them, to the end of the frame the wait ends in, so the key that ends it does not also act.
+    /// </summary>
+    public bool KeysTaken
+    {
+        get => _keysTaken || _keysTakenThrough >= Frame;
+        set
+        {
+            if (_keysTaken && !value) _keysTakenThrough = Frame;
+            _keysTaken = value;
+        }
+    }
+
     /// <summary>A key of the action is down.</summary>
     public bool GetAction(InputAction action)
     {
+        if (KeysTaken) return false;
         foreach (var key in Bindings.KeysOf(action))
             if (GetKey(key)) return true;
         return false;
@@ -213,8 +230,18 @@ public sealed class InputState
     /// <summary>A key of the action went down this frame.</summary>
     public bool GetActionDown(InputAction action)
     {
+        if (KeysTaken) return false;
         foreach (var key in Bindings.KeysOf(action))
             if (GetKeyDown(key)) return true;
+        return false;
+    }
+
+    /// <summary>A key of the action went up this frame.</summary>
+    public bool GetActionUp(InputAction action)
+    {
+        if (KeysTaken) return false;
+        foreach (var key in Bindings.KeysOf(action))
+            if (GetKeyUp(key)) return true;
         return false;
     }
 
@@ -342,8 +369,8 @@ public sealed class InputState
         _pad.Latch();
         LeftStick = _rawLeftStick;
         RightStick = _rawRightStick;
-        _horizontal.Step(_keys, realSeconds);
-        _vertical.Step(_keys, realSeconds);
+        _horizontal.Step(_keys, realSeconds, KeysTaken);
+        _vertical.Step(_keys, realSeconds, KeysTaken);
 
         var previous = _mouseLatched ? MousePosition : _rawMouse;
         MousePosition = _rawMouse;

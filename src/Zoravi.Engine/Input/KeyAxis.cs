@@ -16,10 +16,11 @@ internal sealed class KeyAxis(string name, KeyBindings bindings, InputAction pos
 
     public float Value { get; private set; }
 
-    public void Step(SwitchLatch keys, float realSeconds)
+    /// <summary>A step with <paramref name="quiet"/> reads no key, as while the keys are taken by a rebind.</summary>
+    public void Step(SwitchLatch keys, float realSeconds, bool quiet = false)
     {
-        var plus = AnyDown(keys, bindings.KeysOf(positive));
-        var minus = AnyDown(keys, bindings.KeysOf(negative));
+        var plus = !quiet && AnyDown(keys, bindings.KeysOf(positive));
+        var minus = !quiet && AnyDown(keys, bindings.KeysOf(negative));
         Raw = plus == minus ? 0f : plus ? 1f : -1f;
 
         if (Raw != 0f && Value != 0f && MathF.Sign(Value) != MathF.Sign(Raw)) Value = 0f;

@@ -132,8 +132,6 @@ public sealed class EasyFramerateCounter : Behaviour
     private bool KeyReleased()
     {
         if (KeyAction is not { } action) return Input.GetKeyUp(keyCode);
-        foreach (var key in Input.Bindings.KeysOf(action))
-            if (Input.GetKeyUp(key)) return true;
-        return false;
+        return Input.GetActionUp(action);
     }
 }

@@ -104,6 +104,57 @@ public sealed class OptionsPageTests
         Assert.Equal("C", Caption(r, InputAction.CameraLock, 0));
     }
 
+    [Theory]
+    [InlineData(Menu, Key.F3, InputAction.FrameCounter)]
+    [InlineData(Menu, Key.F11, InputAction.Fullscreen)]
+    [InlineData(Level, Key.F9, InputAction.Screenshot)]
+    [InlineData(Level, Key.F3, InputAction.FrameCounter)]
+    public void A_key_pressed_during_a_wait_is_only_offered_to_the_slot_and_works_again_once_the_wait_ends(int scene, Key key, InputAction action)
+    {
+        var r = OpenOptions(scene);
+        var input = r.World.Input;
+        var counter = r.World.FindObjectsOfType<EasyFramerateCounter>().Single();
+        r.Tap("AttackKey2");
+
+        input.Press(key);
+        r.Step();
+        Assert.True(input.GetKeyDown(key));
+        Assert.False(input.GetActionDown(action), "refused as taken, and it did its own job too");
+        r.Step();
+        Assert.False(input.GetActionUp(action));
+        Assert.False(counter.visible);
+        Assert.Contains("is already bound to", r.Text("ListenMessage"));
+
+        // The Esc that ends the wait does not pause or go back either, in its own frame.
+        input.Press(Key.Escape);
+        r.Step();
+        Assert.Null(Page(r).Listening);
+        Assert.False(input.GetActionDown(InputAction.Pause));
+        r.Step();
+
+        input.Press(key);
+        r.Step();
+        Assert.True(input.GetActionDown(action));
+        r.Step();
+        Assert.Equal(action == InputAction.FrameCounter, counter.visible);
+    }
+
+    [Fact]
+    public void Leaving_the_page_mid_wait_gives_the_keys_back()
+    {
+        var r = OpenOptions(Level);
+        r.Tap("AttackKey2");
+        Assert.True(r.World.Input.KeysTaken);
+
+        r.Find("OptionsPanel").SetActive(false);
+        r.Step();
+
+        Assert.False(r.World.Input.KeysTaken);
+        r.Find("SettingsPanel").SetActive(false);
+        r.Key(Key.J);
+        Assert.Equal(50, r.Zoravi.CurrentDamage);
+    }
+
     [Fact]
     public void The_pause_slot_that_holds_Esc_cannot_be_rebound()
     {
