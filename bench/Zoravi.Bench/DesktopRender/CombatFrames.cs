@@ -7,8 +7,8 @@ namespace Zoravi.RenderBench;
 
 /// <summary>
 /// The real combat frames — level 2 fought with its own enemies, and the survival arena with 40
-/// enemies, every ability fired whenever ready — drawn by the game (batched as it ships, and
-/// every mesh on its own), against bare loops drawing the same frame's mesh triangles with the
+/// enemies, every ability fired whenever ready — drawn by the game (batched as it ships, every
+/// mesh on its own, and batched with no HUD over it), against bare loops drawing the same frame's mesh triangles with the
 /// game's lit program: (a) cut into as many draws as the batched game makes, (b) merged into as
 /// few draws as 16-bit indices allow (the floor), and (c) merged but moved on the CPU and sent
 /// again every frame (what one dynamic mesh a frame would cost). All run in one window in
@@ -61,6 +61,10 @@ internal static class CombatFrames
             renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
             renderer.AddOverlay(new GuiDrawer(text));
             var game = new GameLoop(world, renderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
+            // The same world drawn with no canvas over it: what the HUD adds to the frame.
+            using var bareRenderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+            var noHud = new GameLoop(world, bareRenderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
+            noHud.RunInto(Block, new Loop("no HUD warm-up"));
             var warm = new Loop("game, warm-up");
             game.RunInto(Warmup, warm);
             renderer.Batching = false;
@@ -74,6 +78,7 @@ internal static class CombatFrames
 
             var batched = new Loop("game, batched");
             var single = new Loop("game, each mesh alone");
+            var withoutHud = new Loop("game, batched, no HUD");
             var cut = new Loop("bare, as many draws");
             var floor = new Loop("bare, merged");
             var rebuilt = new Loop("bare, merged, rebuilt each frame");
@@ -84,12 +89,13 @@ internal static class CombatFrames
                 game.RunInto(n, batched);
                 renderer.Batching = false;
                 game.RunInto(n, single);
+                noHud.RunInto(n, withoutHud);
                 cut.Run(n, () => same.Draw(false), same.Draws, same.Triangles);
                 floor.Run(n, () => merged.Draw(false), merged.Draws, merged.Triangles);
                 rebuilt.Run(n, () => merged.Draw(true), merged.Draws, merged.Triangles);
             }
             renderer.Batching = true;
-            foreach (var loop in new[] { batched, single, cut, floor, rebuilt })
+            foreach (var loop in new[] { batched, single, withoutHud, cut, floor, rebuilt })
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.Times.P95 / floor.Times.P95:0.00} | {loop.Split} |"));
         }
