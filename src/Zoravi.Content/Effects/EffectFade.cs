@@ -9,6 +9,7 @@ public sealed class EffectFade : Behaviour
     private const int Steps = 10;
 
     private Material[][] _steps = [];
+    private Material[] _built = [];
     private double _start;
     private int _shown = -1;
 
@@ -19,7 +20,17 @@ public sealed class EffectFade : Behaviour
     protected override void OnCreate()
     {
         _start = Time.Now;
-        _steps = Array.ConvertAll(Renderers, r => Dimmed(r.Material));
+        // A reused copy keeps the steps it made in its first life.
+        if (_built.Length == Renderers.Length) return;
+        _built = Array.ConvertAll(Renderers, r => r.Material);
+        _steps = Array.ConvertAll(_built, Dimmed);
+    }
+
+    /// <summary>Its pieces get back the materials they were built with.</summary>
+    protected override void OnReuse()
+    {
+        _shown = -1;
+        for (var i = 0; i < _built.Length; i++) Renderers[i].Material = _built[i];
     }
 
     protected override void OnUpdate()

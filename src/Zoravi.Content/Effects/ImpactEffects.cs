@@ -3,22 +3,22 @@ using Zoravi.Game;
 
 namespace Zoravi.Content;
 
-/// <summary>The short bursts left where an attack lands, one look per ability; each removes itself.</summary>
+/// <summary>The short bursts left where an attack lands, one look per ability; each removes itself, and its world reuses it for the next.</summary>
 public static class ImpactEffects
 {
-    public static Template Fire { get; } = new("Fire Impact", () => Flash("Fire Impact", Color.FromHex("#FFB03A"), Color.FromHex("#FF4A1C"), 26, 1.4f, hitPitch: 0.85f));
+    public static Template Fire { get; } = new("Fire Impact", () => Flash("Fire Impact", Color.FromHex("#FFB03A"), Color.FromHex("#FF4A1C"), 26, 1.4f, hitPitch: 0.85f), reusable: true);
 
-    public static Template Omega { get; } = new("Omega Impact", () => Flash("Omega Impact", Color.FromHex("#E8A030"), Color.FromHex("#B8300A"), 30, 1.7f, hitPitch: 0.7f));
+    public static Template Omega { get; } = new("Omega Impact", () => Flash("Omega Impact", Color.FromHex("#E8A030"), Color.FromHex("#B8300A"), 30, 1.7f, hitPitch: 0.7f), reusable: true);
 
-    public static Template Shield { get; } = new("Shield Impact", () => Flash("Shield Impact", Color.FromHex("#9FFFF4"), Color.FromHex("#23B5D8"), 16, 1.1f, ring: true, hitPitch: 1.15f));
+    public static Template Shield { get; } = new("Shield Impact", () => Flash("Shield Impact", Color.FromHex("#9FFFF4"), Color.FromHex("#23B5D8"), 16, 1.1f, ring: true, hitPitch: 1.15f), reusable: true);
 
-    public static Template Spark { get; } = new("Spark Impact", () => Flash("Spark Impact", Color.FromHex("#FFE3F4"), Color.FromHex("#FF5FB0"), 14, 0.9f, texture: ParticleTexture.Star, hitPitch: 1.35f));
+    public static Template Spark { get; } = new("Spark Impact", () => Flash("Spark Impact", Color.FromHex("#FFE3F4"), Color.FromHex("#FF5FB0"), 14, 0.9f, texture: ParticleTexture.Star, hitPitch: 1.35f), reusable: true);
 
-    public static Template BubblePop { get; } = new("Bubble Pop", () => Flash("Bubble Pop", Color.FromHex("#E6FBFF"), Color.FromHex("#6CD6FF"), 10, 0.7f, texture: ParticleTexture.Ring, hitPitch: 1.6f));
+    public static Template BubblePop { get; } = new("Bubble Pop", () => Flash("Bubble Pop", Color.FromHex("#E6FBFF"), Color.FromHex("#6CD6FF"), 10, 0.7f, texture: ParticleTexture.Ring, hitPitch: 1.6f), reusable: true);
 
-    public static Template Bat { get; } = new("Bat Impact", () => Flash("Bat Impact", Color.FromHex("#F08CFF"), Color.FromHex("#6B1FA8"), 14, 0.9f));
+    public static Template Bat { get; } = new("Bat Impact", () => Flash("Bat Impact", Color.FromHex("#F08CFF"), Color.FromHex("#6B1FA8"), 14, 0.9f), reusable: true);
 
-    public static Template Rock { get; } = new("Rock Impact", BuildRock);
+    public static Template Rock { get; } = new("Rock Impact", BuildRock, reusable: true);
 
     /// <summary>An impact's flash and sparks; with <paramref name="hitPitch"/> also the enemy's hit sound, pitched for the attack kind.</summary>
     private static GameObject Flash(string name, Color bright, Color deep, int sparks, float size, bool ring = false, ParticleTexture texture = ParticleTexture.Soft, float? hitPitch = null)

@@ -137,6 +137,13 @@ public sealed class AudioSource : Component
 
     internal static float ClampPitch(float pitch) => Math.Clamp(float.IsFinite(pitch) ? pitch : 1f, MinPitch, MaxPitch);
 
+    /// <summary>Its voices ended with its last life (it stops them when it stops running).</summary>
+    protected internal override void OnReuse()
+    {
+        _main = null;
+        _oneShots.Clear();
+    }
+
     protected internal override void OnEnable()
     {
         _system = AudioSystem.Of(World);

@@ -76,5 +76,12 @@ public abstract class Component
 
     protected internal virtual void OnDestroy() { }
 
+    /// <summary>
+    /// A reusable template's copy is about to live again (see <see cref="Template.Reusable"/>): put
+    /// back whatever its last life changed that a fresh copy holds as built. Its transforms, active
+    /// and enabled flags are back already; it is then created, enabled and started as a new one.
+    /// </summary>
+    protected internal virtual void OnReuse() { }
+
     public override string ToString() => _gameObject is null ? GetType().Name : $"{GetType().Name} on '{_gameObject.Name}'";
 }

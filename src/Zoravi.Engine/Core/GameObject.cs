@@ -22,8 +22,14 @@ public sealed class GameObject
         if (parent is not null) Transform.SetParent(parent.Transform, worldPositionStays: false);
     }
 
-    /// <summary>Creation order; find-by-tag and find-by-type answer in this order.</summary>
-    public long Id { get; }
+    /// <summary>Creation order (a reused copy is created anew); find-by-tag and find-by-type answer in this order.</summary>
+    public long Id { get; private set; }
+
+    /// <summary>Bumped each time a reused copy comes back, so a call meant for its last life does not reach this one.</summary>
+    internal int Life { get; private set; }
+
+    /// <summary>How a reusable template's copy was built; null for every other object.</summary>
+    internal ReuseRecord? Reuse { get; set; }
 
     public string Name { get; set; }
 
@@ -152,6 +158,15 @@ public sealed class GameObject
         foreach (var child in Transform.Children)
             foreach (var d in child.GameObject.SelfAndDescendants())
                 yield return d;
+    }
+
+    /// <summary>A parked copy starts a new life: created anew, not destroyed, in no world yet.</summary>
+    internal void Revive()
+    {
+        Id = Interlocked.Increment(ref s_nextId);
+        Life++;
+        IsDestroyed = false;
+        IsDestroying = false;
     }
 
     internal void RemoveComponent(Component component)

@@ -101,14 +101,17 @@ internal sealed class Lifecycle
     /// <summary>Makes a detached tree part of a scene without creating anything yet.</summary>
     public void Register(GameObject root, Scene scene)
     {
-        foreach (var obj in root.SelfAndDescendants())
+        // Depth-first by index: the walk makes no iterator.
+        var obj = root;
+        if (obj.World is not null && obj.World != _world) throw new InvalidOperationException($"'{obj.Name}' belongs to another world.");
+        if (obj.World != _world)
         {
-            if (obj.World is not null && obj.World != _world) throw new InvalidOperationException($"'{obj.Name}' belongs to another world.");
-            if (obj.World == _world) continue;
             obj.World = _world;
             obj.Scene = scene;
             _world.Tags.Add(obj);
         }
+        var children = obj.Transform.Children;
+        for (var i = 0; i < children.Count; i++) Register(children[i].GameObject, scene);
     }
 
     public void OnComponentAdded(Component component)
@@ -330,14 +333,27 @@ internal sealed class Lifecycle
             _world.Tags.Remove(obj);
         }
         _listsDirty = true;
-        objects.Clear();
+        // A reusable copy that ends as it was built waits for its next life instead of going.
+        var park = detach && root.Reuse is { } reuse && _world.ReuseTemplates && reuse.Intact(root);
         components.Clear();
-        _treeLists.Push(objects);
         _componentLists.Push(components);
 
-        if (!detach) return;
-        if (root.Transform.Parent is { } parent) parent.RemoveChildForDestroy(root.Transform);
-        else root.Scene?.RemoveRoot(root);
+        if (detach)
+        {
+            if (root.Transform.Parent is { } parent) parent.RemoveChildForDestroy(root.Transform);
+            else root.Scene?.RemoveRoot(root);
+        }
+        if (park)
+        {
+            foreach (var obj in objects)
+            {
+                obj.World = null;
+                obj.Scene = null;
+            }
+            _world.Park(root);
+        }
+        objects.Clear();
+        _treeLists.Push(objects);
     }
 
     /// <summary>The object and its descendants, depth-first in child order.</summary>

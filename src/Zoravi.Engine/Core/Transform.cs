@@ -215,6 +215,13 @@ public sealed class Transform
 
     internal void RemoveChildForDestroy(Transform child) => _children.Remove(child);
 
+    /// <summary>A parked copy, already taken out of its parent's children, forgets the parent too.</summary>
+    internal void ForgetParent()
+    {
+        Parent = null;
+        MarkDirty();
+    }
+
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-8f ? a : a / b;
 
     /// <summary>Solid colliders on this object that the physics world's grid follows; it hears of every move.</summary>

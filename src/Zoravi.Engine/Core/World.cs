@@ -181,11 +181,16 @@ public sealed class World
         return obj;
     }
 
-    /// <summary>Builds a template's tree at a pose and brings it to life.</summary>
+    /// <summary>Builds a template's tree (or takes back a parked copy of a reusable one) at a pose and brings it to life.</summary>
     public GameObject Instantiate(Template template, Vector3 position, Quaternion rotation, Transform? parent = null)
     {
         ArgumentNullException.ThrowIfNull(template);
-        var root = template.Build();
+        var root = template.Reusable && ReuseTemplates ? TakeParked(template) : null;
+        if (root is null)
+        {
+            root = template.Build();
+            if (template.Reusable && ReuseTemplates) root.Reuse = ReuseRecord.Of(root, template);
+        }
         root.Transform.LocalPosition = position;
         root.Transform.LocalRotation = rotation;
         if (parent is null) return Add(root);
@@ -205,7 +210,34 @@ public sealed class World
             return;
         }
         if (delay <= 0f) Lifecycle.MarkDestroy(obj);
-        else Scheduler.Schedule(null, () => Lifecycle.MarkDestroy(obj), delay, name: nameof(Destroy));
+        else Scheduler.ScheduleDestroy(obj, delay, nameof(Destroy));
+    }
+
+    // ---- reusable templates' copies ----
+
+    private readonly Dictionary<Template, Stack<GameObject>> _parked = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Reusable templates' copies are parked and taken back (off: every copy is built and destroyed, the reference reuse is checked against).</summary>
+    internal bool ReuseTemplates { get; set; } = true;
+
+    /// <summary>Copies waiting to be reused, for every template.</summary>
+    internal int ParkedCount => _parked.Values.Sum(s => s.Count);
+
+    /// <summary>A reusable copy ended as it was built: it waits, detached, for the next copy of its template.</summary>
+    internal void Park(GameObject root)
+    {
+        var template = root.Reuse!.Template;
+        if (root.Transform.Parent is not null) root.Transform.ForgetParent();
+        if (!_parked.TryGetValue(template, out var parked)) _parked[template] = parked = new Stack<GameObject>();
+        parked.Push(root);
+    }
+
+    private GameObject? TakeParked(Template template)
+    {
+        if (!_parked.TryGetValue(template, out var parked) || parked.Count == 0) return null;
+        var root = parked.Pop();
+        root.Reuse!.Restore();
+        return root;
     }
 
     /// <summary>Removes one component at the end of this frame.</summary>

@@ -169,6 +169,21 @@ public sealed class ParticleSystem : Component
 
     protected internal override void OnCreate() => EnsureSeeded();
 
+    /// <summary>As built: no particles, not playing, and a new seed drawn at creation as a fresh copy draws one (its room is kept).</summary>
+    protected internal override void OnReuse()
+    {
+        _events.Clear();
+        _hitObjects.Clear();
+        _count = 0;
+        _seeded = false;
+        _playing = false;
+        _finished = false;
+        _cycleBegun = false;
+        _time = 0f;
+        _delayLeft = 0f;
+        _emitCarry = 0f;
+    }
+
     protected internal override void OnEnable()
     {
         World.Particles.Register(this);

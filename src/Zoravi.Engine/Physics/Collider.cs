@@ -121,6 +121,13 @@ public abstract class Collider : Component
         if (InGrid) World.Physics.ShapeChanged(this);
     }
 
+    /// <summary>A fresh copy's collider takes a new id at its first registration, which orders its reports; so does a reused one.</summary>
+    protected internal override void OnReuse()
+    {
+        Id = 0;
+        _shapeStale = true;
+    }
+
     protected internal override void OnEnable() => World.Physics.Register(this);
 
     protected internal override void OnDisable() => World.Physics.Unregister(this);

@@ -3,7 +3,7 @@ namespace Zoravi.Engine;
 /// <summary>A handle to a scheduled call; cancel it or ask whether it is still pending.</summary>
 public sealed class DelayedCall
 {
-    internal DelayedCall(Component? owner, Action action, string name, double due, float interval, bool realtime, long sequence, long frame)
+    internal DelayedCall(Component? owner, Action? action, string name, double due, float interval, bool realtime, long sequence, long frame)
     {
         ScheduledFrame = frame;
         Owner = owner;
@@ -18,7 +18,7 @@ public sealed class DelayedCall
     public Component? Owner { get; }
 
     /// <summary>The method's own name, so a test can ask for "LevelCleared" by name.</summary>
-    public string Name { get; }
+    public string Name { get; private set; }
 
     /// <summary>When it runs next, in game seconds (real seconds for a real-time call).</summary>
     public double Due { get; internal set; }
@@ -32,12 +32,32 @@ public sealed class DelayedCall
 
     public bool IsPending => !Finished;
 
-    internal Action Action { get; }
+    /// <summary>What it calls; null for a timed destruction, which marks <see cref="Target"/> instead.</summary>
+    internal Action? Action { get; }
 
-    internal long Sequence { get; }
+    /// <summary>The object a timed destruction ends, if it is still in the life it was scheduled in.</summary>
+    internal GameObject? Target { get; private set; }
+
+    internal int TargetLife { get; private set; }
+
+    internal long Sequence { get; private set; }
 
     /// <summary>A call never runs in the frame that scheduled it, whatever its delay.</summary>
-    internal long ScheduledFrame { get; }
+    internal long ScheduledFrame { get; private set; }
+
+    /// <summary>A timed destruction, given a (reused) call of its own.</summary>
+    internal void Aim(GameObject target, string name, double due, long sequence, long frame)
+    {
+        Target = target;
+        TargetLife = target.Life;
+        Name = name;
+        Due = due;
+        Sequence = sequence;
+        ScheduledFrame = frame;
+        Finished = false;
+    }
+
+    internal void Disarm() => Target = null;
 
     internal bool Finished { get; set; }
 

@@ -54,6 +54,20 @@ public sealed class Scheduler
         return call;
     }
 
+    /// <summary>
+    /// Marks an object for destruction after a delay, as a scheduled call would, without making a
+    /// call of its own each time: the calls of past destructions are reused. It is skipped if the
+    /// object has since ended and come back as a reused copy.
+    /// </summary>
+    internal void ScheduleDestroy(GameObject target, float delay, string name)
+    {
+        var call = _spareDestroys.Count > 0 ? _spareDestroys.Pop() : new DelayedCall(null, null, name, 0, -1f, realtime: false, 0, 0);
+        call.Aim(target, name, _clock.Now + Math.Max(0f, delay), ++_sequence, _clock.FrameCount);
+        _calls.Add(call);
+    }
+
+    private readonly Stack<DelayedCall> _spareDestroys = new();
+
     public void Cancel(Component owner, string name)
     {
         foreach (var c in _calls)
@@ -147,7 +161,14 @@ public sealed class Scheduler
                 {
                     c.Finished = true;
                 }
-                _lifecycle.Guard(c.Owner, c.Action);
+                if (c.Target is { } target)
+                {
+                    if (target.Life == c.TargetLife) _lifecycle.MarkDestroy(target);
+                }
+                else
+                {
+                    _lifecycle.Guard(c.Owner, c.Action!);
+                }
             }
         }
 
@@ -156,6 +177,14 @@ public sealed class Scheduler
 
         if (_callsDirty || _calls.Exists(static c => c.Finished))
         {
+            // Finished destructions are kept for the next ones (no handle to them ever left here).
+            for (var i = 0; i < _calls.Count; i++)
+            {
+                var c = _calls[i];
+                if (!c.Finished || c.Target is null) continue;
+                c.Disarm();
+                _spareDestroys.Push(c);
+            }
             _calls.RemoveAll(static c => c.Finished);
             _callsDirty = false;
         }
