@@ -30,7 +30,8 @@ public static class AbilityEffects
 
     public static Template BubbleBlast { get; } = new("Bubble Blast", BuildBubbleBlast);
 
-    public static Template BasicAttack { get; } = new("Basic Attack", BuildBasicAttack);
+    // Fired all fight long and kept by nothing past its end: its world reuses the copies.
+    public static Template BasicAttack { get; } = new("Basic Attack", BuildBasicAttack, reusable: true);
 
     /// <summary>A burst at her feet: a red fire ring rushing out, a column of flame and an orange core throwing gold sparks.</summary>
     private static GameObject BuildOmegaFlame()

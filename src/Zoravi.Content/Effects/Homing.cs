@@ -15,11 +15,22 @@ public sealed class Homing : Behaviour
 
     public Transform? Target { get; set; }
 
+    private Transform? _builtTarget;
+    private bool _built;
+
     protected override void OnCreate()
     {
+        if (!_built)
+        {
+            _built = true;
+            _builtTarget = Target;
+        }
         if (Target is null && FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>() is { } master)
             Target = master.currentTarget;
     }
+
+    /// <summary>Back to the target it was built with (none: the current one is taken at creation).</summary>
+    protected override void OnReuse() => Target = _builtTarget;
 
     protected override void OnUpdate()
     {

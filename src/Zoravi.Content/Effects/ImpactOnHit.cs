@@ -14,6 +14,8 @@ public sealed class ImpactOnHit : Behaviour
 
     public int Hits { get; private set; }
 
+    protected override void OnReuse() => Hits = 0;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (GameObject.IsDestroying || !other.CompareTag(TagToHit) || other.GameObject.GetComponent<RK_DamageReciever>() is null) return;

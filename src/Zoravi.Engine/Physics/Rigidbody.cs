@@ -17,6 +17,15 @@ public sealed class Rigidbody : Component
 
     public Vector3 Velocity { get; set; }
 
+    /// <summary>As built: at rest, with nothing pending.</summary>
+    protected internal override void OnReuse()
+    {
+        Velocity = Vector3.Zero;
+        _pendingAcceleration = Vector3.Zero;
+        _pendingPosition = null;
+        _pendingRotation = null;
+    }
+
     public float Mass
     {
         get => _mass;

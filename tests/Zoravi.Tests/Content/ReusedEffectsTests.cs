@@ -6,13 +6,13 @@ using Zoravi.Tests.Engine.Physics;
 namespace Zoravi.Tests.Content;
 
 /// <summary>
-/// The impact effects are reused copies: a fight with them plays frame for frame as one in which
+/// The impact effects and the basic attack are reused copies: a fight with them plays frame for frame as one in which
 /// every copy is built anew, down to the particles drawn.
 /// </summary>
 public class ReusedEffectsTests
 {
     [Fact]
-    public void A_recorded_fight_with_reused_impacts_plays_as_one_that_builds_each()
+    public void A_recorded_fight_with_reused_effects_plays_as_one_that_builds_each()
     {
         var reused = BroadphaseTests.FightOnLevel2(enemies: 40);
         var built = BroadphaseTests.FightOnLevel2(enemies: 40);
