@@ -20,15 +20,15 @@ public static class AbilityEffects
     /// <summary>How far the basic bolt carries: beyond it the target ring shows the target out of reach.</summary>
     public const float BasicAttackReach = BasicAttackSpeed * BasicAttackSeconds;
 
-    public static Template OmegaFlame { get; } = new("Omega Flame", BuildOmegaFlame);
+    public static Template OmegaFlame { get; } = new("Omega Flame", BuildOmegaFlame, reusable: true);
 
-    public static Template WarpFire { get; } = new("Warp Fire", BuildWarpFire);
+    public static Template WarpFire { get; } = new("Warp Fire", BuildWarpFire, reusable: true);
 
-    public static Template RockWave { get; } = new("Rock Wave", BuildRockWave);
+    public static Template RockWave { get; } = new("Rock Wave", BuildRockWave, reusable: true);
 
-    public static Template ForceField { get; } = new("Force Field", BuildForceField);
+    public static Template ForceField { get; } = new("Force Field", BuildForceField, reusable: true);
 
-    public static Template BubbleBlast { get; } = new("Bubble Blast", BuildBubbleBlast);
+    public static Template BubbleBlast { get; } = new("Bubble Blast", BuildBubbleBlast, reusable: true);
 
     // Fired all fight long and kept by nothing past its end: its world reuses the copies.
     public static Template BasicAttack { get; } = new("Basic Attack", BuildBasicAttack, reusable: true);

@@ -14,7 +14,7 @@ public static class EnemyEffects
     private const float Lifetime = 2.5f;
 
     /// <summary>A short stream of violet orbs flying where the bat aimed it; its hits are particle collisions with the heroine.</summary>
-    public static Template BatProjectile { get; } = new("Bat Projectile", BuildBatProjectile);
+    public static Template BatProjectile { get; } = new("Bat Projectile", BuildBatProjectile, reusable: true);
 
     private static GameObject BuildBatProjectile()
     {

@@ -19,6 +19,8 @@ public sealed class ForceFieldPulse : Behaviour
         _next = Time.FixedTime + Interval;
     }
 
+    protected override void OnReuse() => Pulses = 0;
+
     protected override void OnFixedUpdate()
     {
         if (_collider is null || Time.FixedTime < _next - 1e-6) return;

@@ -21,8 +21,17 @@ public sealed class RockWaveTrail : Behaviour
     protected override void OnCreate()
     {
         _start = Time.Now;
-        _rockScale = Array.ConvertAll(Rocks, r => r.LocalScale);
-        _rockPosition = Array.ConvertAll(Rocks, r => r.LocalPosition);
+        // A reused copy fills the arrays of its first life (its rocks are back as built).
+        if (_rockScale.Length != Rocks.Length)
+        {
+            _rockScale = new Vector3[Rocks.Length];
+            _rockPosition = new Vector3[Rocks.Length];
+        }
+        for (var i = 0; i < Rocks.Length; i++)
+        {
+            _rockScale[i] = Rocks[i].LocalScale;
+            _rockPosition[i] = Rocks[i].LocalPosition;
+        }
         foreach (var rock in Rocks) rock.LocalScale = Vector3.Zero;
     }
 

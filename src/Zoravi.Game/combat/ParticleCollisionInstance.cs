@@ -28,6 +28,15 @@ public sealed class ParticleCollisionInstance : Behaviour
 
     protected override void OnStart() => Prepare();
 
+    /// <summary>As built: it looks up its dealer again (a reused copy may live in another scene) and has scheduled no end.</summary>
+    protected override void OnReuse()
+    {
+        _prepared = false;
+        _removalScheduled = false;
+        ControllerTemp = null;
+        BatTemp = null;
+    }
+
     protected override void OnParticleCollision(GameObject other)
     {
         Prepare();

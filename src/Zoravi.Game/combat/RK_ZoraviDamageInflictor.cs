@@ -15,6 +15,9 @@ public sealed class RK_ZoraviDamageInflictor : Behaviour
         Physics.IgnoreLayerCollision(GameLayers.Player, GameLayers.Effects);
     }
 
+    /// <summary>The controller is looked up again: a reused copy may live in another scene.</summary>
+    protected override void OnReuse() => MasterTemp = null;
+
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(TagToHit)) return;

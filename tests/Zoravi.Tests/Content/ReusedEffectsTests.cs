@@ -6,8 +6,8 @@ using Zoravi.Tests.Engine.Physics;
 namespace Zoravi.Tests.Content;
 
 /// <summary>
-/// The impact effects and the basic attack are reused copies: a fight with them plays frame for frame as one in which
-/// every copy is built anew, down to the particles drawn.
+/// The attacks' effects, their impacts and the bats' projectiles are reused copies: a fight with
+/// them plays frame for frame as one in which every copy is built anew, down to the particles drawn.
 /// </summary>
 public class ReusedEffectsTests
 {
@@ -22,7 +22,8 @@ public class ReusedEffectsTests
         var enemies = worlds.Select(t => t.World.FindObjectsOfType<EnemyCharacter>()).ToArray();
         var mostParked = 0;
         var impactsSeen = 0;
-        for (var frame = 0; frame < 600; frame++)
+        // Half a minute: every ability's effect, its impacts and the bats' projectiles come back at least once.
+        for (var frame = 0; frame < 1800; frame++)
         {
             for (var w = 0; w < 2; w++)
             {
@@ -30,7 +31,7 @@ public class ReusedEffectsTests
                 worlds[w].Step();
             }
             // Every few frames: a difference, once there, stays.
-            if (frame % 5 == 4)
+            if (frame % 10 == 9)
             {
                 var a = Digest(reused.World, heroes[0], enemies[0]);
                 var b = Digest(built.World, heroes[1], enemies[1]);
@@ -41,7 +42,7 @@ public class ReusedEffectsTests
         }
         Assert.Equal(0, built.World.ParkedCount);
         // Impacts came and went all fight, and their copies waited between lives.
-        Assert.True(impactsSeen >= 600, $"{impactsSeen} impacts on show over the fight");
+        Assert.True(impactsSeen >= 1800, $"{impactsSeen} impacts on show over the fight");
         Assert.True(mostParked >= 2, $"at most {mostParked} copies parked");
     }
 
