@@ -58,9 +58,15 @@ public sealed class DamageNumbers : Behaviour
     private FloatingNumber Spawn(Vector3 at, int amount)
     {
         var heavy = amount >= HeavyAmount;
-        var obj = FloatingNumber.Build(amount, heavy ? HeavyColor : Color, heavy ? 0.8f : 0.6f);
-        obj.Transform.Position = at;
-        World.Add(obj);
-        return obj.GetComponent<FloatingNumber>()!;
+        // Its own two looks, made once: their copies are reused, and only this character's numbers come from them.
+        var template = heavy
+            ? _heavy ??= new Template("DamageNumber", () => FloatingNumber.Build(0, HeavyColor, 0.8f), reusable: true)
+            : _normal ??= new Template("DamageNumber", () => FloatingNumber.Build(0, Color, 0.6f), reusable: true);
+        var number = World.Instantiate(template, at, Quaternion.Identity).GetComponent<FloatingNumber>()!;
+        number.Add(amount);
+        return number;
     }
+
+    private Template? _normal;
+    private Template? _heavy;
 }

@@ -27,7 +27,7 @@ public sealed class FloatingNumber : Behaviour
     public void Add(int amount)
     {
         Amount += amount;
-        _label?.SetText(Amount.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _label?.SetText(Text(Amount));
     }
 
     protected override void OnCreate()
@@ -35,6 +35,21 @@ public sealed class FloatingNumber : Behaviour
         _label = GetComponent<FloatingText>();
         _bornAt = Time.Now;
         Add(0);
+    }
+
+    protected override void OnReuse()
+    {
+        Amount = 0;
+        _label = null;
+    }
+
+    // The texts of the amounts hits usually come to, made once each (a racing write only makes a string twice).
+    private static readonly string?[] Texts = new string?[4096];
+
+    private static string Text(int amount)
+    {
+        if ((uint)amount >= (uint)Texts.Length) return amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        return Texts[amount] ??= amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     public static GameObject Build(int amount, Color color, float size)

@@ -369,27 +369,34 @@ public sealed class UiSystem
         }
 
         if (_bindings.Count == 0 || !input.AnyKeyDown) return;
-        var bindings = _bindings.ToArray();
-        var handled = new HashSet<Key>();
-        foreach (var binding in bindings)
+        // A copy of the bindings (a press may add or remove some) in lists kept for the next press.
+        var bindings = _bindingsPressed;
+        bindings.Clear();
+        bindings.AddRange(_bindings);
+        _keysHandled.Clear();
+        for (var i = 0; i < bindings.Count; i++)
         {
-            foreach (var key in binding.Keys)
+            foreach (var key in bindings[i].Keys)
             {
-                if (key == Key.None || handled.Contains(key) || !input.GetKeyDown(key)) continue;
-                handled.Add(key);
+                if (key == Key.None || _keysHandled.Contains(key) || !input.GetKeyDown(key)) continue;
+                _keysHandled.Add(key);
                 if (TopMostBinding(bindings, key) is { } chosen) PressByKey(chosen, key);
             }
         }
+        bindings.Clear();
     }
 
-    private UiKeyBinding? TopMostBinding(UiKeyBinding[] bindings, Key key)
+    private readonly List<UiKeyBinding> _bindingsPressed = [];
+    private readonly HashSet<Key> _keysHandled = [];
+
+    private UiKeyBinding? TopMostBinding(List<UiKeyBinding> bindings, Key key)
     {
         UiKeyBinding? best = null;
         var bestOrder = int.MinValue;
         foreach (var b in bindings)
         {
             if (!b.IsActiveAndEnabled || Array.IndexOf(b.Keys, key) < 0) continue;
-            if (!UsableControls(b).Any() || !IsReachable(b.TargetObject)) continue;
+            if (!HasUsableControl(b) || !IsReachable(b.TargetObject)) continue;
             var order = _order.TryGetValue(b.TargetObject, out var o) ? o : -1;
             if (order <= bestOrder) continue;
             best = b;
@@ -406,6 +413,15 @@ public sealed class UiSystem
     {
         var space = UiSpace.Of(obj);
         return Vector2.Transform(space.Rect.Center, space.ToScreen);
+    }
+
+    private static bool HasUsableControl(UiKeyBinding binding)
+    {
+        if (binding.Target is { } target) return target.IsInteractable;
+        var components = binding.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiControl { IsInteractable: true }) return true;
+        return false;
     }
 
     private static IEnumerable<UiControl> UsableControls(UiKeyBinding binding)

@@ -194,7 +194,16 @@ public sealed class ZoraviController : Behaviour
         if (move.TurnsToEnemy) LookAtEnemy();
         Anim.Play(move.State);
         // The delayed call carries the spawner's own name, as a scheduled call by name does.
-        Invoke(move.Spawner(this), move.SpawnDelay);
+        Invoke(SpawnerOf(move), move.SpawnDelay);
+    }
+
+    // Each move's spawner as a delegate made once, not at every press.
+    private readonly Dictionary<Move, Action> _spawners = new(ReferenceEqualityComparer.Instance);
+
+    private Action SpawnerOf(Move move)
+    {
+        if (!_spawners.TryGetValue(move, out var spawner)) _spawners[move] = spawner = move.Spawner(this);
+        return spawner;
     }
 
     private void Spawn(Move move)

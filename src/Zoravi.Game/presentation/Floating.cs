@@ -14,6 +14,19 @@ public sealed class Floating : Behaviour
 
     public Vector3 positionTemp;
 
+    private Vector3 _builtDirection;
+    private bool _built;
+
+    protected override void OnCreate()
+    {
+        if (_built) return;
+        _built = true;
+        _builtDirection = PositionDirection;
+    }
+
+    /// <summary>Back to the velocity it was built with: it grows by the acceleration over a life.</summary>
+    protected override void OnReuse() => PositionDirection = _builtDirection;
+
     protected override void OnStart() => positionTemp = Transform.Position;
 
     protected override void OnUpdate()

@@ -19,6 +19,16 @@ public sealed class FloatingText : Behaviour
 
     protected override void OnCreate() => textMesh = GetComponent<TextMesh>();
 
+    /// <summary>As built: fully opaque, in its own colour, with no text.</summary>
+    protected override void OnReuse()
+    {
+        alpha = 1f;
+        timeTemp = 0f;
+        if (textMesh is null) return;
+        textMesh.Color = TextColor;
+        textMesh.Text = "";
+    }
+
     protected override void OnStart()
     {
         timeTemp = (float)Time.Now;

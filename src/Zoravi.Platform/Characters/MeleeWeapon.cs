@@ -20,6 +20,15 @@ public sealed class MeleeWeapon : Behaviour
     /// <summary>Raised with the volume hit and the amount, after the damage was handed over.</summary>
     public event Action<GameObject, int>? OnHit;
 
+    private object? _boxedDamage;
+
+    // The message takes an object: the amount is boxed once, not at every hit.
+    private object BoxedDamage()
+    {
+        if (_boxedDamage is not int boxed || boxed != Damage) _boxedDamage = Damage;
+        return _boxedDamage;
+    }
+
     /// <summary>Called by the brain as the swing's hit window opens.</summary>
     public void BeginSwing() => _hitThisSwing.Clear();
 
@@ -27,7 +36,7 @@ public sealed class MeleeWeapon : Behaviour
     {
         if (!other.CompareTag(TargetTag) || _hitThisSwing.Contains(other.GameObject)) return;
         _hitThisSwing.Add(other.GameObject);
-        other.GameObject.SendMessage(InflictDamageMessage, Damage);
+        other.GameObject.SendMessage(InflictDamageMessage, BoxedDamage());
         OnHit?.Invoke(other.GameObject, Damage);
     }
 }

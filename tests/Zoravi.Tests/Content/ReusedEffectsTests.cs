@@ -53,7 +53,7 @@ public class ReusedEffectsTests
         foreach (var e in enemies) text.Append($"{e.Transform.Position} {e.CurrentHealth} {e.State}; ");
         // Each effect as drawn: where, how large, and the colour of every piece on show.
         var roots = world.Scenes.Loaded.SelectMany(s => s.Roots).Where(r => r.ActiveInHierarchy).Select(r =>
-            $"{r.Name}@{r.Transform.Position}x{r.Transform.LocalScale}[{string.Join("|", r.GetComponentsInChildren<MeshRenderer>().Select(m => $"{m.Transform.LossyScale}:{m.Material.Color}"))}]");
+            $"{r.Name}@{r.Transform.Position}x{r.Transform.LocalScale}{r.GetComponent<TextMesh>()?.Text}{r.GetComponent<TextMesh>()?.Color}[{string.Join("|", r.GetComponentsInChildren<MeshRenderer>().Select(m => $"{m.Transform.LossyScale}:{m.Material.Color}"))}]");
         text.Append(string.Join(",", roots));
         foreach (var system in world.Particles.Systems)
         {
