@@ -73,6 +73,13 @@ public sealed class AutoPlayer
     public int BossDodges { get; private set; }
 
     private readonly List<(Vector3 Centre, float Radius)> _zones = [];
+    // Lists the searches made every frame fill, kept so the player makes no garbage.
+    private readonly List<BossBrain> _foundBossBrain = [];
+    private readonly List<Geyser> _foundGeyser = [];
+    private readonly List<Rigidbody> _foundRigidbody = [];
+    private readonly List<WardenBrain> _foundWardenBrain = [];
+    private readonly List<GameObject> _enemies1 = [];
+    private readonly List<GameObject> _enemies2 = [];
     private bool _dodging;
     private bool _warned;
     private double _dodgeAt;
@@ -242,13 +249,15 @@ public sealed class AutoPlayer
     {
         _zones.Clear();
         _warned = false;
-        foreach (var boss in _world.FindObjectsOfType<BossBrain>())
+        _world.FindObjectsOfType(_foundBossBrain);
+        foreach (var boss in _foundBossBrain)
         {
             boss.DangerZones(_zones);
             // A boss winding up near her: she holds her attacks and watches for where it lands.
             if (boss.IsAttacking && Flat(boss.Transform.Position - me).LengthSquared() < 16f * 16f) _warned = true;
         }
-        foreach (var geyser in _world.FindObjectsOfType<Geyser>())
+        _world.FindObjectsOfType(_foundGeyser);
+        foreach (var geyser in _foundGeyser)
             if (!geyser.HasErupted) _zones.Add((geyser.Transform.Position, TideEffects.GeyserRadius + 0.6f));
         Vector3? away = null;
         foreach (var (centre, radius) in _zones)
@@ -261,7 +270,8 @@ public sealed class AutoPlayer
         }
         if (away is null)
         {
-            foreach (var body in _world.FindObjectsOfType<Rigidbody>())
+            _world.FindObjectsOfType(_foundRigidbody);
+            foreach (var body in _foundRigidbody)
             {
                 var shot = body.GameObject;
                 if (shot.GetComponent<RK_DamageInflictorNew>() is null && shot.GetComponent<MeleeWeapon>() is null) continue;
@@ -297,7 +307,8 @@ public sealed class AutoPlayer
     /// </summary>
     private bool NearAWarden(Vector3 me)
     {
-        foreach (var warden in _world.FindObjectsOfType<WardenBrain>())
+        _world.FindObjectsOfType(_foundWardenBrain);
+        foreach (var warden in _foundWardenBrain)
             if (warden.GameObject.ActiveInHierarchy && Flat(warden.Transform.Position - me).Length() <= warden.SlamReach + 3f) return true;
         return false;
     }
@@ -305,7 +316,8 @@ public sealed class AutoPlayer
     /// <summary>The centre of a boss's slam ring growing on the ground where she stands (with a step to spare), or null.</summary>
     private Vector3? SlamUnder(Vector3 me)
     {
-        foreach (var warden in _world.FindObjectsOfType<WardenBrain>())
+        _world.FindObjectsOfType(_foundWardenBrain);
+        foreach (var warden in _foundWardenBrain)
         {
             var ring = warden.SlamTelegraph;
             if (ring is null || !ring.ActiveInHierarchy) continue;
@@ -317,7 +329,8 @@ public sealed class AutoPlayer
     /// <summary>Which way to step out of the line of a boss's boulder flying at her, or null when none is.</summary>
     private Vector3? IncomingBoulder(Vector3 me)
     {
-        foreach (var warden in _world.FindObjectsOfType<WardenBrain>())
+        _world.FindObjectsOfType(_foundWardenBrain);
+        foreach (var warden in _foundWardenBrain)
         {
             if (warden.LastBoulder is not { } boulder || !boulder.IsAlive()) continue;
             if (boulder.GetComponent<Rigidbody>() is not { } body) continue;
@@ -340,7 +353,8 @@ public sealed class AutoPlayer
     {
         GameObject? best = null;
         distance = float.PositiveInfinity;
-        foreach (var enemy in _world.FindAllWithTag(Character.LookAtEnemyTag))
+        _world.FindAllWithTag(Character.LookAtEnemyTag, _enemies1);
+        foreach (var enemy in _enemies1)
         {
             var d = Flat(enemy.Transform.Position - me).Length();
             if (d < distance)
@@ -355,7 +369,8 @@ public sealed class AutoPlayer
     /// <summary>A brute near enough to hit her that has begun a swing.</summary>
     private EnemyCharacter? Threat(Vector3 me)
     {
-        foreach (var enemy in _world.FindAllWithTag(Character.LookAtEnemyTag))
+        _world.FindAllWithTag(Character.LookAtEnemyTag, _enemies2);
+        foreach (var enemy in _enemies2)
         {
             if (enemy.GetComponent<EnemyCharacter>() is not { UseMeleeBrain: true, State: EnemyBrainState.Attack } brute) continue;
             if (brute.SwingTime >= brute.WeaponActiveTo) continue;

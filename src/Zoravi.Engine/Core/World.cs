@@ -264,12 +264,17 @@ public sealed class World
     /// <summary>The first component of a type on an active object, walking every scene in order.</summary>
     public T? FindObjectOfType<T>() where T : class
     {
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.Roots)
+        // By index: a foreach over the read-only lists would box their enumerators.
+        var scenes = Scenes.Loaded;
+        for (var s = 0; s < scenes.Count; s++)
+        {
+            var roots = scenes[s].Roots;
+            for (var r = 0; r < roots.Count; r++)
             {
-                var found = root.GetComponentInChildren<T>();
+                var found = roots[r].GetComponentInChildren<T>();
                 if (found is not null) return found;
             }
+        }
         return null;
     }
 
@@ -289,9 +294,7 @@ public sealed class World
     public List<T> FindObjectsOfType<T>() where T : class
     {
         var list = new List<T>();
-        foreach (var scene in Scenes.Loaded)
-            foreach (var root in scene.Roots)
-                list.AddRange(root.GetComponentsInChildren<T>());
+        FindObjectsOfType(list);
         return list;
     }
 

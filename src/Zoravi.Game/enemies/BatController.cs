@@ -24,6 +24,8 @@ public sealed class BatController : Behaviour
     private MasterController? MasterTemp;
     private Character? _self;
     private bool _volleyHeld;
+    // The delayed attack as one delegate, not one per swoop.
+    private Action? _attackNow;
     public bool IsAttacking = true;
 
     /// <summary>Seconds between attacks, drawn once when the bat starts.</summary>
@@ -69,7 +71,7 @@ public sealed class BatController : Behaviour
             return;
         }
         BatAnim.Play(AttackState);
-        Invoke(AttackNow, ProjectileDelay);
+        Invoke(_attackNow ??= AttackNow, ProjectileDelay);
     }
 
     public void AttackNow()

@@ -179,8 +179,11 @@ public sealed class FollowCamera : Behaviour
     private bool ReadDrags()
     {
         var turned = false;
-        foreach (var touch in Input.Touches)
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
         {
+            var touch = touches[i];
             switch (touch.Phase)
             {
                 case TouchPhase.Began:

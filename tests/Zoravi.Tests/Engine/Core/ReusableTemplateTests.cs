@@ -133,6 +133,37 @@ public class ReusableTemplateTests
         if (change == TreeChange.ChildAdded) Assert.True(guest.IsDestroyed);
     }
 
+    /// <summary>
+    /// Copies of a burst that ends itself, made again and again: once the first copies are made,
+    /// each further one is a reused copy and the frames make no garbage (counted on this thread,
+    /// over frames that run the same code every time, so the count is the same on every run).
+    /// </summary>
+    [Fact]
+    public void Reused_copies_make_no_garbage_once_warm()
+    {
+        var t = new TestWorld();
+        var burst = new Template("burst", () =>
+        {
+            var root = new GameObject("burst");
+            var system = root.AddComponent(new ParticleSystem { Looping = false, RateOverTime = 0f, Duration = 0.1f, MaxParticles = 20 });
+            system.Bursts.Add(new ParticleBurst(0f, 20));
+            var glow = new GameObject("glow", root);
+            glow.AddComponent(new MeshRenderer());
+            return root;
+        }, reusable: true);
+        void Cycle()
+        {
+            // Two copies alive at once, each ending itself after a third of a second.
+            for (var i = 0; i < 2; i++) t.World.Destroy(t.World.Instantiate(burst, new Vector3(i, 0f, 0f), Quaternion.Identity), 0.3f);
+            for (var f = 0; f < 24; f++) t.Step();
+        }
+        for (var i = 0; i < 30; i++) Cycle();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 30; i++) Cycle();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(2, t.World.ParkedCount);
+    }
+
     private static Template Spark(List<string> journal) => new("spark", () =>
     {
         var root = new GameObject("spark");
