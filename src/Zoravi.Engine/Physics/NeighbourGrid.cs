@@ -74,11 +74,11 @@ public sealed class NeighbourGrid<T> where T : class
     }
 
     /// <summary>
-    /// Fills <paramref name="into"/> (cleared first) with every item whose transform lies within
-    /// <paramref name="radius"/> of <paramref name="centre"/> on X and Z — and some a little
-    /// beyond, the caller's own test decides — in the order they were added. False, with nothing
-    /// filled, when the circle is not finite or too large for the grid: the caller then tests
-    /// every item itself.
+    /// Fills <paramref name="into"/> (cleared first) with every item whose transform lies less
+    /// than <paramref name="radius"/> from <paramref name="centre"/> on X and Z (the flat distance
+    /// as a caller computes it, centre minus position; one whose position is not a number is
+    /// kept), in the order they were added. False, with nothing filled, when the circle is not
+    /// finite or too large for the grid: the caller then tests every item itself.
     /// </summary>
     public bool Near(Vector3 centre, float radius, List<T> into)
     {
@@ -100,8 +100,8 @@ public sealed class NeighbourGrid<T> where T : class
         var count = 0;
         for (var x = x0; x <= x1; x++)
             for (var z = z0; z <= z1; z++)
-                if (_cells.TryGetValue(Key(x, z), out var cell)) count = Gather(cell, count);
-        count = Gather(_wide, count);
+                if (_cells.TryGetValue(Key(x, z), out var cell)) count = Gather(cell, count, centre, radius);
+        count = Gather(_wide, count, centre, radius);
         // Sorted by a key array, which needs no comparer call per step.
         Array.Sort(_foundOrders, _found, 0, count);
         for (var i = 0; i < count; i++) into.Add(_found[i].Item);
@@ -109,7 +109,8 @@ public sealed class NeighbourGrid<T> where T : class
         return true;
     }
 
-    private int Gather(List<Entry> entries, int count)
+    /// <summary>Adds the entries the caller's own distance test would keep (a position that is not a number is kept, as that test keeps it).</summary>
+    private int Gather(List<Entry> entries, int count, Vector3 centre, float radius)
     {
         if (count + entries.Count > _found.Length)
         {
@@ -117,10 +118,14 @@ public sealed class NeighbourGrid<T> where T : class
             Array.Resize(ref _found, size);
             Array.Resize(ref _foundOrders, size);
         }
-        for (var i = 0; i < entries.Count; i++, count++)
+        for (var i = 0; i < entries.Count; i++)
         {
-            _found[count] = entries[i];
-            _foundOrders[count] = entries[i].Order;
+            var entry = entries[i];
+            var away = centre - entry.Transform.Position;
+            away.Y = 0f;
+            if (away.Length() >= radius) continue;
+            _found[count] = entry;
+            _foundOrders[count++] = entry.Order;
         }
         return count;
     }

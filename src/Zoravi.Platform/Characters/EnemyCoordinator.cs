@@ -42,8 +42,8 @@ public sealed class EnemyCoordinator : Behaviour
     }
 
     /// <summary>
-    /// The members that may stand within <paramref name="radius"/> of a point on the ground (every
-    /// one that does, perhaps a few more), in the order of <see cref="Members"/>; a list of the
+    /// The members that stand within <paramref name="radius"/> of a point on the ground (or every
+    /// member, when the grid cannot answer), in the order of <see cref="Members"/>; a list of the
     /// coordinator's, filled anew by the next call.
     /// </summary>
     public IReadOnlyList<EnemyCharacter> MaybeNear(Vector3 at, float radius)
