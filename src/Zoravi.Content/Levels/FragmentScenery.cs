@@ -17,6 +17,9 @@ public static class FragmentScenery
     /// <summary>When, into the cutscene, she is drawn to her stage; her new ability goes off 1 s later.</summary>
     public const float ShowAt = 1.2f;
 
+    /// <summary>When the line naming the ability's keys comes up.</summary>
+    public const float KeyLineAt = 2.8f;
+
     public static void Build(SceneBuilder b, MasterController level, LevelInfo info, GameObject gameUi, Transform stage)
     {
         var ability = AbilityLook.Of(info.AbilityID);
@@ -63,7 +66,11 @@ public static class FragmentScenery
         cutscene.Shots.Add(new CutsceneShot(ShowAt + 3.3f, CutsceneSeconds - ShowAt - 3.3f, At(2.4f, 1.9f, -4.6f), At(0f, 1f, 0f), At(4f, 5f, -8f), At(0f, 1f, 0f), 50f) { Anchor = stage });
         cutscene.Captions.Add(new CutsceneCaption(0.2f, 2.6f, "All shards gathered!"));
         cutscene.Captions.Add(new CutsceneCaption(ShowAt + 0.6f, 4.6f, ability.Name, IsTitle: true));
-        cutscene.Captions.Add(new CutsceneCaption(2.8f, CutsceneSeconds, $"{ability.Name} unlocked · key {ability.KeyCaption}"));
+        var keyLine = cutscene.Captions.Count;
+        cutscene.Captions.Add(new CutsceneCaption(KeyLineAt, CutsceneSeconds, ability.UnlockedLine(b.World.Input.Bindings)));
+        // The keys as bound when the line comes up: a rebind may come on the pause page before it.
+        cutscene.Events.Add(new CutsceneEvent(KeyLineAt, "NameTheKeys",
+            () => cutscene.Captions[keyLine] = cutscene.Captions[keyLine] with { Text = ability.UnlockedLine(level.World.Input.Bindings) }));
         cutscene.Events.Add(new CutsceneEvent(0f, "ShowShard", () => shard.SetActive(true)));
         cutscene.Events.Add(new CutsceneEvent(ShowAt, nameof(MasterController.UnlockAbilityShow), () =>
         {

@@ -23,6 +23,11 @@ public sealed record AbilityLook(int Id, string Name, IconName Icon, Color Color
         ? $"Unlocked for good. Press {string.Join(" or ", keys.Select(KeyNames.Label))} to use it."
         : "Unlocked for good. Give it a key on the options page.";
 
+    /// <summary>The fragment cutscene's line for the ability's keys as bound now: "Warp Fire unlocked · key 1".</summary>
+    public string UnlockedLine(KeyBindings bindings) => bindings.KeysOf(Action) is { Length: > 0 } keys
+        ? $"{Name} unlocked · key {string.Join(" or ", keys.Select(KeyNames.Label))}"
+        : $"{Name} unlocked · give it a key on the options page";
+
     /// <summary>The default key's caption, as the button's badge shows it before any rebind.</summary>
     public string KeyCaption => Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

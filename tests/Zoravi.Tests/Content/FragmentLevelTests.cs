@@ -118,6 +118,28 @@ public sealed class FragmentLevelTests
     }
 
     [Theory]
+    [InlineData(Key.G, Key.None, "Force Field unlocked · key G")]
+    [InlineData(Key.G, Key.X, "Force Field unlocked · key G or X")]
+    [InlineData(Key.None, Key.None, "Force Field unlocked · give it a key on the options page")]
+    public void The_cutscene_names_the_ability_keys_as_bound_when_its_line_comes_up(Key first, Key second, string line)
+    {
+        var r = SceneRig.Start(3);
+        var cutscene = r.Level.FragmentCutscene;
+        // Rebound after the scene was built, as from the pause page's options.
+        var bindings = r.World.Input.Bindings;
+        foreach (var (slot, key) in new[] { (0, first), (1, second) })
+        {
+            if (key == Key.None) bindings.Clear(InputAction.Ability2, slot);
+            else Assert.Equal(BindResult.Bound, bindings.TryBind(InputAction.Ability2, slot, key));
+        }
+
+        r.DefeatEnemies(r.Level.EnemiesToKill);
+        r.RunTo(() => cutscene.IsPlaying && cutscene.Elapsed >= FragmentScenery.KeyLineAt, "the key line");
+
+        Assert.Equal(line, cutscene.CurrentCaption?.Text);
+    }
+
+    [Theory]
     [MemberData(nameof(FragmentLevels))]
     public void The_ability_is_kept_when_she_quits_before_the_panel_and_its_button_works_in_the_next_level(int index)
     {
