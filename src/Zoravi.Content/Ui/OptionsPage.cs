@@ -17,6 +17,8 @@ public static class OptionsPage
         var page = UiKit.Fill(canvas, "OptionsPanel");
         UiKit.Image(page, Palette.Backdrop, catchesPointer: true);
         var card = UiKit.CardPanel(page, "Card", CardSize);
+        // Opaque: over the menu, the cash badge and the heroine would show through its corners.
+        card.GetComponent<UiImage>()!.Color = Palette.Card.WithAlpha(1f);
         var panel = page.AddComponent(new OptionsPanel { ReturnTo = returnTo });
         UiKit.Label(card, "Title", UiKit.Top, new Vector2(0f, 18f), new Vector2(600f, 52f), "Options", 40f, Palette.Gold, bold: true, pivot: UiKit.Top);
 
