@@ -35,6 +35,8 @@ public sealed class UiSystem
     private GameObject? _hovered;
     private GameObject? _focus;
     private bool _stickLeant;
+    private PadButton _heldDirection;
+    private double _nextRepeat;
     private bool _focusWasShown;
     private bool _focusSeen;
 
@@ -215,6 +217,7 @@ public sealed class UiSystem
         _hovered = null;
         _focus = null;
         _stickLeant = false;
+        _heldDirection = PadButton.None;
         _focusWasShown = false;
         _focusSeen = false;
     }
@@ -444,6 +447,10 @@ public sealed class UiSystem
 
     // ---- the pad ----
 
+    /// <summary>How long a D-pad direction is held before the focus steps again, and then the time between steps, in real seconds.</summary>
+    public const double PadRepeatDelay = 0.4;
+    public const double PadRepeatInterval = 0.12;
+
     private static readonly PadButton[] PadButtons = Enum.GetValues<PadButton>().Where(b => b != PadButton.None).ToArray();
 
     private void ProcessPad(InputState input)
@@ -459,6 +466,7 @@ public sealed class UiSystem
         var flick = StickFlick(input.LeftStick);
         var seen = _focusSeen;
         if (seen && flick is { } lean) MoveFocus(lean);
+        RepeatHeldDirection(input, seen);
         if (!input.AnyPadButtonDown) return;
 
         var bindings = _bindings.ToArray();
@@ -478,21 +486,39 @@ public sealed class UiSystem
                 case PadButton.A when _focus is not null:
                     Press(new UiPress(-1, Key.None, _focus, CentreOf(_focus), button));
                     break;
-                case PadButton.DPadUp:
-                    MoveFocus(new Vector2(0f, -1f));
-                    break;
-                case PadButton.DPadDown:
-                    MoveFocus(new Vector2(0f, 1f));
-                    break;
-                case PadButton.DPadLeft:
-                    MoveFocus(new Vector2(-1f, 0f));
-                    break;
-                case PadButton.DPadRight:
-                    MoveFocus(new Vector2(1f, 0f));
+                case PadButton.DPadUp or PadButton.DPadDown or PadButton.DPadLeft or PadButton.DPadRight:
+                    MoveFocus(DPadStep(button));
+                    _heldDirection = button;
+                    _nextRepeat = _world.Time.RealNow + PadRepeatDelay;
                     break;
             }
         }
     }
+
+    /// <summary>A D-pad direction held after its step steps again, as menus do: first after <see cref="PadRepeatDelay"/>, then every <see cref="PadRepeatInterval"/> (real time, so a paused game repeats too).</summary>
+    private void RepeatHeldDirection(InputState input, bool seen)
+    {
+        if (_heldDirection == PadButton.None) return;
+        if (!seen || !input.GetPadButton(_heldDirection) || input.GetPadButtonDown(_heldDirection))
+        {
+            _heldDirection = PadButton.None;
+            return;
+        }
+        var now = _world.Time.RealNow;
+        if (now < _nextRepeat) return;
+        MoveFocus(DPadStep(_heldDirection));
+        // One step a frame at most; a long frame does not make up the steps it missed.
+        _nextRepeat += PadRepeatInterval;
+        if (_nextRepeat <= now) _nextRepeat = now + PadRepeatInterval;
+    }
+
+    private static Vector2 DPadStep(PadButton button) => button switch
+    {
+        PadButton.DPadUp => new Vector2(0f, -1f),
+        PadButton.DPadDown => new Vector2(0f, 1f),
+        PadButton.DPadLeft => new Vector2(-1f, 0f),
+        _ => new Vector2(1f, 0f),
+    };
 
     /// <summary>
     /// Before any handler of the frame runs, on the fresh walk: the focus leaves a button that

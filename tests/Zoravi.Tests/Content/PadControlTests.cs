@@ -128,6 +128,27 @@ public sealed class PadControlTests
     }
 
     [Theory]
+    [InlineData(0.3, "RestartButton")]
+    [InlineData(0.46, "MainMenuButton")]
+    [InlineData(0.58, "SettingsButton")]
+    public void A_held_d_pad_direction_steps_again_after_a_pause_then_at_a_steady_beat_until_let_go(double held, string focused)
+    {
+        var r = SceneRig.Start(2);
+        r.Pad(PadButton.Start);
+        Assert.Equal("ResumeButton", r.Focused);
+
+        r.World.Input.HoldPad(PadButton.DPadDown);
+        r.Step();
+        Assert.Equal("RestartButton", r.Focused);
+        r.RunFor((float)held);
+        Assert.Equal(focused, r.Focused);
+
+        r.World.Input.ReleasePad(PadButton.DPadDown);
+        r.RunFor(0.5f);
+        Assert.Equal(focused, r.Focused);
+    }
+
+    [Theory]
     [InlineData("tutorial", "TutorialPanel", "NextButton", "NextButton,SkipButton")]
     [InlineData("pause", "LevelPausePanel", "ResumeButton", "ResumeButton,RestartButton,MainMenuButton")]
     [InlineData("revive", "RevivePanel", "ReviveButton", "ReviveButton,GiveUpButton")]
