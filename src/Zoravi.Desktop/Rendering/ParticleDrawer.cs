@@ -31,8 +31,10 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         if (particles.Systems.Count == 0) return;
         _alpha.Clear();
         _additive.Clear();
-        foreach (var s in particles.Systems)
+        var systems = particles.Systems;
+        for (var i = 0; i < systems.Count; i++)
         {
+            var s = systems[i];
             if (s.ParticleCount == 0) continue;
             if (s.Blend == ParticleBlend.Additive) _additive.Add((s, _additive.Count));
             else _alpha.Add((s, Vector3.DistanceSquared(s.Transform.Position, view.Position)));

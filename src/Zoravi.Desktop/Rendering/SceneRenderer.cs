@@ -37,6 +37,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private Scene? _shownScene;
     private int _shownSceneCount;
     private readonly bool _scaleRendering;
+    // The frame's fog, read by one delegate made once (a local function would be a new closure every frame).
+    private readonly Func<float, float> _fogAt;
+    private bool _fogOn;
+    private float _fogStart;
+    private float _fogEnd;
 
     /// <param name="scaleRendering">
     /// Draw the 3D at the quality's render scale. Off on a software renderer: there the offscreen
@@ -47,6 +52,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _capture = capture;
         _scaleRendering = scaleRendering;
         _texts = new TextMeshDrawer(font);
+        _fogAt = FogAt;
         Portraits = new PortraitRenderer(_meshes, _pixelLit, log);
     }
 
@@ -70,6 +76,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// every mesh is its own draw: the reference the batched picture is checked and timed against.
     /// </summary>
     public bool Batching { get; set; } = true;
+
+    private float FogAt(float distance) => _fogOn ? Math.Clamp((distance - _fogStart) / (_fogEnd - _fogStart), 0f, 1f) : 0f;
 
     public void AddOverlay(IOverlayDrawer overlay) => _overlays.Add(overlay);
 
@@ -175,7 +183,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         else if (preset.Fog == FogDetail.Layered) (round, flat) = (_layeredLit, _flatLayered);
         else (round, flat) = (_pixelLit, _flatLit);
         var rim = preset.PerPixelLighting ? 0.4f : 0f;
-        float FogAt(float distance) => fogOn ? Math.Clamp((distance - fogStart) / (fogEnd - fogStart), 0f, 1f) : 0f;
+        (_fogOn, _fogStart, _fogEnd) = (fogOn, fogStart, fogEnd);
 
         var ambient = settings.AmbientLight.Rgb();
         round.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
@@ -260,8 +268,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rl.Rlgl.EnableDepthMask();
         }
 
-        _texts.Draw(settings, view, frustum, FogAt);
-        _particles.Draw(world.Particles, view, FogAt);
+        _texts.Draw(settings, view, frustum, _fogAt);
+        _particles.Draw(world.Particles, view, _fogAt);
 
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);

@@ -64,12 +64,16 @@ internal sealed unsafe class TextMeshDrawer
     private static void Emit(Rl.Font font, TextMesh text, Vector3 origin, Vector3 right, Vector3 up, float lineHeight, Rl.Color color)
     {
         var px = lineHeight / font.BaseSize;
-        var lines = text.Text.Split('\n');
-        var top = lines.Length * lineHeight * 0.5f;
+        var all = text.Text.AsSpan();
+        var lineCount = all.Count('\n') + 1;
+        var top = lineCount * lineHeight * 0.5f;
         Rl.Rlgl.SetTexture(font.Texture.Id);
-        for (var li = 0; li < lines.Length; li++)
+        // Lines as slices of the text: splitting it would make new strings every frame.
+        for (var li = 0; li < lineCount; li++)
         {
-            var line = lines[li];
+            var end = all.IndexOf('\n');
+            var line = end < 0 ? all : all[..end];
+            all = end < 0 ? [] : all[(end + 1)..];
             var width = Measure(font, line) * px;
             var x = text.Alignment switch
             {
@@ -98,7 +102,7 @@ internal sealed unsafe class TextMeshDrawer
         }
     }
 
-    public static float Measure(Rl.Font font, string line)
+    public static float Measure(Rl.Font font, ReadOnlySpan<char> line)
     {
         var width = 0f;
         for (var i = 0; i < line.Length; i++)

@@ -26,15 +26,17 @@ internal sealed class CanvasDrawer : IOverlayDrawer
     public void PrepareOverlay(World world)
     {
         _elements = world.Ui.Walk();
-        foreach (var e in _elements)
-            if (e.Graphic is UiImage { Sprite: { Kind: SpriteKind.Portrait, Model: { } model } }) _portraits.Ensure(model);
+        // By index: a foreach over the interface would box an enumerator every frame.
+        for (var i = 0; i < _elements.Count; i++)
+            if (_elements[i].Graphic is UiImage { Sprite: { Kind: SpriteKind.Portrait, Model: { } model } }) _portraits.Ensure(model);
     }
 
     public void DrawOverlay(World world, Letterbox letterbox)
     {
         _font.PixelScale = letterbox.Scale;
-        foreach (var e in _elements)
+        for (var i = 0; i < _elements.Count; i++)
         {
+            var e = _elements[i];
             if (e.Color.A <= 0.004f) continue;
             var rotation = e.RotationDegrees;
             var turned = MathF.Abs(rotation) > 0.01f;

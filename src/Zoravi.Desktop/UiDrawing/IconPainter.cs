@@ -12,13 +12,17 @@ internal static class IconPainter
 {
     private static readonly Dictionary<IconName, Action<IconPen>> Painters = Build();
 
+    // One pen for every icon (drawing is on one thread): a new one each icon was garbage every frame.
+    private static readonly IconPen Pen = new();
+
     public static bool Has(IconName icon) => Painters.ContainsKey(icon);
 
     public static void Draw(IconName icon, ScreenRect rect, Rl.Color color)
     {
         var side = MathF.Min(rect.Width, rect.Height);
         var box = new ScreenRect(rect.X + (rect.Width - side) * 0.5f, rect.Y + (rect.Height - side) * 0.5f, side, side);
-        Painters[icon](new IconPen(box, color));
+        Pen.Start(box, color);
+        Painters[icon](Pen);
     }
 
     private static Dictionary<IconName, Action<IconPen>> Build()
@@ -328,14 +332,22 @@ internal static class IconPainter
     }
 
     /// <summary>Draws in a unit square mapped onto a box; "shade" switches to the darker detail colour.</summary>
-    private sealed class IconPen(ScreenRect box, Rl.Color ink)
+    private sealed class IconPen
     {
-        private readonly Rl.Color _ink = ink;
-        private Rl.Color _color = ink;
+        private ScreenRect _box;
+        private Rl.Color _ink;
+        private Rl.Color _color;
 
-        private Vector2 P(float x, float y) => new(box.X + x * box.Width, box.Y + y * box.Height);
+        public void Start(ScreenRect into, Rl.Color ink)
+        {
+            _box = into;
+            _ink = ink;
+            _color = ink;
+        }
 
-        private float S(float v) => v * box.Width;
+        private Vector2 P(float x, float y) => new(_box.X + x * _box.Width, _box.Y + y * _box.Height);
+
+        private float S(float v) => v * _box.Width;
 
         /// <summary>Later shapes draw as cut-outs: the colour darkened, half opaque.</summary>
         public void Ink() => _color = _ink;

@@ -72,8 +72,14 @@ internal sealed unsafe class UiFont
     {
         var key = (text, size, wrap ? width : 0f, bold, Pick(size, bold).BaseSize);
         if (_layouts.TryGetValue(key, out var lines)) return lines;
+        return LayoutAnew(key, text, size, width, wrap, bold);
+    }
+
+    // Apart from the cached path, so a hit makes no closure.
+    private string[] LayoutAnew((string, float, float, bool, int) key, string text, float size, float width, bool wrap, bool bold)
+    {
         if (_layouts.Count > CacheLimit) _layouts.Clear();
-        lines = BreakLines(text, wrap ? width : float.PositiveInfinity, s => Measure(s, size, bold));
+        var lines = BreakLines(text, wrap ? width : float.PositiveInfinity, s => Measure(s, size, bold));
         _layouts[key] = lines;
         return lines;
     }
