@@ -9,6 +9,9 @@ public sealed class HeroHealthBar : Behaviour
     private HeroController? _hero;
     private int _shownHealth = -1;
     private int _shownMax = -1;
+    // Each "current / maximum" made once per maximum: the text changes at every hit she takes.
+    private string?[] _labels = [];
+    private const int MaxCachedLabels = 10_000;
 
     public ZoraviController Controller = null!;
     public UiImage Fill = null!;
@@ -26,6 +29,13 @@ public sealed class HeroHealthBar : Behaviour
         _shownHealth = _hero.CurrentHealth;
         _shownMax = _hero.MaxHealth;
         Fill.FillAmount = _hero.HealthFraction;
-        Text.Text = $"{_shownHealth} / {_shownMax}";
+        Text.Text = LabelOf(_shownHealth, _shownMax);
+    }
+
+    private string LabelOf(int health, int max)
+    {
+        if (max < 0 || max >= MaxCachedLabels || health < 0 || health > max) return $"{health} / {max}";
+        if (_labels.Length != max + 1) _labels = new string?[max + 1];
+        return _labels[health] ??= $"{health} / {max}";
     }
 }

@@ -15,7 +15,7 @@ public sealed class DelayedCall
         Sequence = sequence;
     }
 
-    public Component? Owner { get; }
+    public Component? Owner { get; private set; }
 
     /// <summary>The method's own name, so a test can ask for "LevelCleared" by name.</summary>
     public string Name { get; private set; }
@@ -33,7 +33,10 @@ public sealed class DelayedCall
     public bool IsPending => !Finished;
 
     /// <summary>What it calls; null for a timed destruction, which marks <see cref="Target"/> instead.</summary>
-    internal Action? Action { get; }
+    internal Action? Action { get; private set; }
+
+    /// <summary>No handle to it left the scheduler, so its record is reused once it has ended.</summary>
+    internal bool Reusable { get; private set; }
 
     /// <summary>The object a timed destruction ends, if it is still in the life it was scheduled in.</summary>
     internal GameObject? Target { get; private set; }
@@ -54,10 +57,31 @@ public sealed class DelayedCall
         Due = due;
         Sequence = sequence;
         ScheduledFrame = frame;
+        Reusable = true;
         Finished = false;
     }
 
-    internal void Disarm() => Target = null;
+    /// <summary>A one-off call nobody holds a handle to, given a (reused) record of its own.</summary>
+    internal void Aim(Component? owner, Action action, string name, double due, long sequence, long frame)
+    {
+        Owner = owner;
+        Action = action;
+        Target = null;
+        Name = name;
+        Due = due;
+        Sequence = sequence;
+        ScheduledFrame = frame;
+        Reusable = true;
+        Finished = false;
+    }
+
+    /// <summary>Lets go of what an ended reusable call referred to, before it waits for reuse.</summary>
+    internal void Disarm()
+    {
+        Target = null;
+        Owner = null;
+        Action = null;
+    }
 
     internal bool Finished { get; set; }
 

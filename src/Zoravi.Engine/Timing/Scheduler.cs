@@ -61,12 +61,28 @@ public sealed class Scheduler
     /// </summary>
     internal void ScheduleDestroy(GameObject target, float delay, string name)
     {
-        var call = _spareDestroys.Count > 0 ? _spareDestroys.Pop() : new DelayedCall(null, null, name, 0, -1f, realtime: false, 0, 0);
+        var call = SpareCall(name);
         call.Aim(target, name, _clock.Now + Math.Max(0f, delay), ++_sequence, _clock.FrameCount);
         _calls.Add(call);
     }
 
-    private readonly Stack<DelayedCall> _spareDestroys = new();
+    /// <summary>
+    /// Schedules a one-off game-time call as <see cref="Schedule"/> does, for a caller that keeps no
+    /// handle to it (it is still cancelled by owner and name): the records of ended ones are reused.
+    /// </summary>
+    public void Post(Component? owner, Action action, float delay, string? name = null)
+    {
+        ArgumentNullException.ThrowIfNull(action);
+        name ??= action.Method.Name;
+        var call = SpareCall(name);
+        call.Aim(owner, action, name, _clock.Now + Math.Max(0f, delay), ++_sequence, _clock.FrameCount);
+        _calls.Add(call);
+    }
+
+    private DelayedCall SpareCall(string name) =>
+        _spareCalls.Count > 0 ? _spareCalls.Pop() : new DelayedCall(null, null, name, 0, -1f, realtime: false, 0, 0);
+
+    private readonly Stack<DelayedCall> _spareCalls = new();
 
     public void Cancel(Component owner, string name)
     {
@@ -177,13 +193,13 @@ public sealed class Scheduler
 
         if (_callsDirty || _calls.Exists(static c => c.Finished))
         {
-            // Finished destructions are kept for the next ones (no handle to them ever left here).
+            // Finished destructions and posted calls are kept for the next ones (no handle to them ever left here).
             for (var i = 0; i < _calls.Count; i++)
             {
                 var c = _calls[i];
-                if (!c.Finished || c.Target is null) continue;
+                if (!c.Finished || !c.Reusable) continue;
                 c.Disarm();
-                _spareDestroys.Push(c);
+                _spareCalls.Push(c);
             }
             _calls.RemoveAll(static c => c.Finished);
             _callsDirty = false;

@@ -193,8 +193,9 @@ public sealed class ZoraviController : Behaviour
         Anim.SetFloat(InputMagnitudeParameter, 0f);
         if (move.TurnsToEnemy) LookAtEnemy();
         Anim.Play(move.State);
-        // The delayed call carries the spawner's own name, as a scheduled call by name does.
-        Invoke(SpawnerOf(move), move.SpawnDelay);
+        // The delayed call carries the spawner's own name, as a scheduled call by name does; no
+        // handle is kept, so its record is reused at the next attack.
+        World.Scheduler.Post(this, SpawnerOf(move), move.SpawnDelay);
     }
 
     // Each move's spawner as a delegate made once, not at every press.

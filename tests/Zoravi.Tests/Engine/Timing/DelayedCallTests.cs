@@ -144,4 +144,42 @@ public class DelayedCallTests
         Assert.Equal(0, c.Count);
         Assert.Empty(t.World.Scheduler.Pending);
     }
+
+    [Fact]
+    public void Posted_calls_reuse_ended_records_without_running_an_old_action_or_losing_a_cancel()
+    {
+        var t = new TestWorld();
+        var c = t.Spawn<Counter>();
+        var other = 0;
+        var doomed = t.Spawn("Doomed");
+        t.Step(0f);
+
+        // Cancelled by name, then its record is reused for the next post.
+        t.World.Scheduler.Post(c, c.LevelCleared, 0.5f);
+        c.CancelInvoke(c.LevelCleared);
+        t.RunFor(1f);
+        Assert.Equal(0, c.Count);
+
+        // The reused record runs the new action once, never the cancelled one again.
+        t.World.Scheduler.Post(c, () => other++, 0.5f, "Other");
+        Assert.True(t.World.Scheduler.IsPending(c, "Other"));
+        t.RunFor(1f);
+        Assert.Equal((0, 1), (c.Count, other));
+
+        // A destruction taking the ended posted record only destroys; a post after it only calls.
+        t.World.Destroy(doomed, 0.2f);
+        t.RunFor(0.5f);
+        Assert.True(doomed.IsDestroyed);
+        t.World.Scheduler.Post(c, c.LevelCleared, 0.2f);
+        t.RunFor(0.5f);
+        Assert.Equal((1, 1), (c.Count, other));
+
+        // A post whose owner is gone when it falls due does not run.
+        var gone = t.Spawn<Counter>();
+        t.World.Scheduler.Post(gone, gone.LevelCleared, 0.2f);
+        t.World.Destroy(gone.GameObject);
+        t.RunFor(0.5f);
+        Assert.Equal(0, gone.Count);
+        Assert.Equal(0, t.World.Scheduler.PendingCount);
+    }
 }
