@@ -30,8 +30,11 @@ public sealed class DesktopInput
     {
         var d = _devices;
         d.Clear();
-        foreach (var (key, rk) in KeyMap.All)
+        // By index: a foreach over the interface would box an enumerator every frame.
+        var keys = KeyMap.All;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var (key, rk) = keys[i];
             if (IsKeyDown(rk)) d.KeysDown.Add(key);
             if (IsKeyPressed(rk)) d.KeysPressed.Add(key);
         }
@@ -67,8 +70,10 @@ public sealed class DesktopInput
         for (var i = 0; i < 4 && pad < 0; i++)
             if (IsGamepadAvailable(i)) pad = i;
         if (pad < 0) return;
-        foreach (var (button, rb) in PadMap.All)
+        var buttons = PadMap.All;
+        for (var i = 0; i < buttons.Count; i++)
         {
+            var (button, rb) = buttons[i];
             if (IsGamepadButtonDown(pad, rb)) d.PadDown.Add(button);
             if (IsGamepadButtonPressed(pad, rb)) d.PadPressed.Add(button);
         }
@@ -98,8 +103,10 @@ public sealed class DesktopInput
         if (FullscreenRequested) _swallowEnter = true;
         else if (!enterDown && !enterWent) _swallowEnter = false;
 
-        foreach (var (key, _) in KeyMap.All)
+        var keys = KeyMap.All;
+        for (var i = 0; i < keys.Count; i++)
         {
+            var key = keys[i].Key;
             if (_swallowEnter && key == Key.Enter)
             {
                 input.Release(key);
@@ -114,8 +121,10 @@ public sealed class DesktopInput
             foreach (var key in _script.Presses)
                 if (!(_swallowEnter && key == Key.Enter)) input.Press(key);
 
-        foreach (var (button, _) in PadMap.All)
+        var buttons = PadMap.All;
+        for (var i = 0; i < buttons.Count; i++)
         {
+            var button = buttons[i].Pad;
             var down = devices.PadDown.Contains(button) || (_script?.IsPadHeld(button) ?? false);
             if (!down && devices.PadPressed.Contains(button)) input.PressPad(button);
             else input.SetPadButton(button, down);

@@ -13,8 +13,11 @@ internal sealed class GuiDrawer : IOverlayDrawer
     public void DrawOverlay(World world, Letterbox letterbox)
     {
         _font.PixelScale = letterbox.Scale;
-        foreach (var command in world.Gui.Commands)
+        // By index: a foreach over the interface would box an enumerator every frame.
+        var commands = world.Gui.Commands;
+        for (var i = 0; i < commands.Count; i++)
         {
+            var command = commands[i];
             var style = command.Style;
             var rect = command.Rect;
             var text = style.TextColor.ToRaylib();
