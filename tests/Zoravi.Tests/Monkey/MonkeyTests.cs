@@ -4,29 +4,11 @@ using Zoravi.Monkey;
 namespace Zoravi.Tests.Monkey;
 
 /// <summary>
-/// A short seeded monkey over every scene of the catalog: no exception, no state a player cannot
-/// leave. The long runs are bench/Zoravi.Monkey's.
+/// The monkey reports what it should (the runs from every scene are <see cref="MonkeySceneTests"/>;
+/// the long runs are bench/Zoravi.Monkey's).
 /// </summary>
 public sealed class MonkeyTests
 {
-    /// <summary>Game seconds per starting scene: a few seconds of a test run each.</summary>
-    private const double SecondsPerScene = 60;
-
-    public static TheoryData<string> Scenes => new(GameCatalog.Create().All.Select(e => e.Name).Order(StringComparer.Ordinal));
-
-    [Theory]
-    [MemberData(nameof(Scenes))]
-    public void Random_keys_and_taps_from_each_scene_raise_no_exception_and_never_leave_the_player_stuck(string name)
-    {
-        var catalog = GameCatalog.Create();
-        Assert.True(catalog.TryGet(name, out var scene));
-
-        var run = global::Zoravi.Monkey.Monkey.Run(catalog, scene, SeedOf(name), SecondsPerScene);
-
-        Assert.True(run.Findings.Count == 0, string.Join("\n", run.Findings));
-        Assert.True(run.Actions > 100, $"only {run.Actions} actions");
-    }
-
     [Fact]
     public void The_monkey_reports_an_exception_and_a_freeze_without_controls()
     {
@@ -55,7 +37,7 @@ public sealed class MonkeyTests
         Assert.All(run.Samples, s => Assert.True(s.Objects > 0));
     }
 
-    private static int SeedOf(string name) => name.Aggregate(17, (h, c) => unchecked(h * 31 + c));
+    internal static int SeedOf(string name) => name.Aggregate(17, (h, c) => unchecked(h * 31 + c));
 
     private sealed class Thrower : Behaviour
     {
