@@ -2,7 +2,9 @@ namespace Zoravi.Content;
 
 /// <summary>
 /// On an attack button: pressing it while it cools (its key, its pad button, or a finger on it) makes its cooldown
-/// overlay pulse, so the press is seen to be heard and the wait is seen.
+/// overlay pulse, so the press is seen to be heard and the wait is seen. Like the button's own key binding, it
+/// hears no key or pad button while a rebind waits for one, and no press the button could not take: a panel on show
+/// over it takes the finger, and its key goes to that panel.
 /// </summary>
 public sealed class CoolingPress : Behaviour
 {
@@ -36,18 +38,25 @@ public sealed class CoolingPress : Behaviour
 
     private bool PressedNow()
     {
-        if (GetComponent<UiKeyBinding>() is { } keys)
-        {
-            foreach (var key in keys.Keys)
-                if (Input.GetKeyDown(key)) return true;
-            var pads = keys.EffectivePadButtons;
-            for (var i = 0; i < pads.Count; i++)
-                if (Input.GetPadButtonDown(pads[i])) return true;
-        }
         if (_rect is null) return false;
         var area = _rect.ScreenRect;
+        if (!Input.KeysTaken && GetComponent<UiKeyBinding>() is { } keys && KeyOrPadDown(keys) && Reaches(area.Center)) return true;
         foreach (var touch in Input.Touches)
-            if (touch.Phase == TouchPhase.Began && area.Contains(touch.Position)) return true;
+            if (touch.Phase == TouchPhase.Began && area.Contains(touch.Position) && Reaches(touch.Position)) return true;
         return false;
     }
+
+    private bool KeyOrPadDown(UiKeyBinding keys)
+    {
+        foreach (var key in keys.Keys)
+            if (Input.GetKeyDown(key)) return true;
+        var pads = keys.EffectivePadButtons;
+        for (var i = 0; i < pads.Count; i++)
+            if (Input.GetPadButtonDown(pads[i])) return true;
+        return false;
+    }
+
+    /// <summary>Nothing that catches the pointer covers the button at this screen point.</summary>
+    private bool Reaches(Vector2 point) =>
+        World.Ui.HitTest(point) is { } hit && hit.Object.Transform.IsChildOf(Transform);
 }

@@ -155,6 +155,32 @@ public sealed class OptionsPageTests
         Assert.Equal(50, r.Zoravi.CurrentDamage);
     }
 
+    [Theory]
+    [InlineData("key")]
+    [InlineData("pad")]
+    [InlineData("finger")]
+    public void A_cooling_HUD_button_does_not_pulse_for_a_press_made_while_a_rebind_waits(string how)
+    {
+        var r = SceneRig.Start(Level).PastOpening();
+        var attack = r.Zoravi.AttackButton;
+        var pulse = attack.GetComponent<CoolingPress>()!;
+        r.Key(Key.J); // fires: the button cools, and stays cooling behind the paused level's pages
+        r.Key(Key.Escape);
+        r.Tap("SettingsButton");
+        r.Tap("OptionsButton");
+        r.Tap("AttackKey2");
+        Assert.False(attack.GetComponent<UiButton>()!.Interactable);
+
+        var input = r.World.Input;
+        if (how == "key") input.Press(Key.J);
+        else if (how == "pad") input.PressPad(PadButton.A);
+        else input.Tap(attack.GetComponent<RectTransform>()!.ScreenRect.Center);
+        r.Step();
+        r.Step();
+
+        Assert.False(pulse.IsPulsing, $"the HUD's attack button pulsed for a {how} press under the options page");
+    }
+
     [Fact]
     public void The_pause_slot_that_holds_Esc_cannot_be_rebound()
     {
