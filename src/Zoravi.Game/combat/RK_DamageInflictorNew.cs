@@ -16,6 +16,7 @@ public sealed class RK_DamageInflictorNew : Behaviour
     public bool IsUniBeam;
     public bool IsDeactivate;
     private int DamageNumb;
+    private object? _boxedDamage;
     private EffectSettings? EffectTemp;
     public int layerMask = LayerMask.All;
     public float skinWidth = 0.1f;
@@ -48,6 +49,13 @@ public sealed class RK_DamageInflictorNew : Behaviour
         Physics.IgnoreLayerCollision(GameLayers.Enemy, GameLayers.Effects);
     }
 
+    // The message takes an object: the amount is boxed once, not at every hit.
+    private object BoxedDamage()
+    {
+        if (_boxedDamage is not int boxed || boxed != DamageNumb) _boxedDamage = DamageNumb;
+        return _boxedDamage;
+    }
+
     protected override void OnFixedUpdate()
     {
         var movement = myRigidbody.Position - previousPosition;
@@ -59,7 +67,7 @@ public sealed class RK_DamageInflictorNew : Behaviour
             {
                 if (hit.Collider.IsTrigger)
                 {
-                    hit.GameObject.SendMessage(nameof(RK_DamageReciever.InflictDamage), DamageNumb);
+                    hit.GameObject.SendMessage(nameof(RK_DamageReciever.InflictDamage), BoxedDamage());
                     if (IsDeactivate && EffectTemp is not null) EffectTemp.GameObject.SendMessage(nameof(EffectSettings.Deactivate));
                 }
                 else

@@ -81,7 +81,6 @@ public abstract class Character : Behaviour
     /// <summary>Takes a hit: lowers health by its amount (never raises it) and reacts or dies; ignored while invulnerable (or spared by a cutscene).</summary>
     public void TakeDamage(DamageRecord damage)
     {
-        ArgumentNullException.ThrowIfNull(damage);
         if (IsDead || IsInvulnerable || (SparedByCutscenes && IsHeldByCutscene)) return;
         LastDamage = damage;
         CurrentHealth = Math.Max(0, CurrentHealth - Math.Max(0, damage.DamageValue));
