@@ -103,10 +103,70 @@ public sealed class Scheduler
     {
         ArgumentNullException.ThrowIfNull(steps);
         var routine = new Routine(owner, steps, name ?? steps.GetType().Name);
-        _routines.Add(routine);
+        List(routine);
         Advance(routine, fromTimedWait: false);
         return routine;
     }
+
+    /// <summary>
+    /// Starts a routine as <see cref="Start"/> does, for a caller that keeps no handle to it (it is
+    /// still stopped by its owner's end): its record is reused once it has ended. Its steps are
+    /// disposed when it ends or is stopped, which tells a reusable steps object that it is free.
+    /// </summary>
+    public void Run(Component owner, IEnumerator<Wait> steps, string name)
+    {
+        ArgumentNullException.ThrowIfNull(steps);
+        ArgumentNullException.ThrowIfNull(name);
+        var routine = _spareRoutines.Count > 0 ? _spareRoutines.Pop() : new Routine(owner, steps, name);
+        routine.Aim(owner, steps, name);
+        List(routine);
+        Advance(routine, fromTimedWait: false);
+    }
+
+    private readonly Stack<Routine> _spareRoutines = new();
+
+    private void List(Routine routine)
+    {
+        routine.Listed = true;
+        _routines.Add(routine);
+    }
+
+    /// <summary>Drops ended routines from the running list; a handle-less one's steps are disposed and its record kept for reuse.</summary>
+    private void RemoveFinished()
+    {
+        var kept = 0;
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var r = _routines[i];
+            if (!r.Finished)
+            {
+                _routines[kept++] = r;
+                continue;
+            }
+            r.Listed = false;
+            if (!r.Reusable) continue;
+            try
+            {
+                r.Steps.Dispose();
+            }
+            catch (Exception ex) when (_lifecycle.Report(r.Owner, ex))
+            {
+            }
+            Recycle(r);
+        }
+        _routines.RemoveRange(kept, _routines.Count - kept);
+    }
+
+    /// <summary>An ended handle-less routine waits for reuse once neither list holds it.</summary>
+    private void Recycle(Routine r)
+    {
+        if (!r.Reusable || !r.Finished || r.Listed || r.Queued) return;
+        r.Aim(r.Owner, EmptySteps, "");
+        r.Finished = true;
+        _spareRoutines.Push(r);
+    }
+
+    private static readonly IEnumerator<Wait> EmptySteps = Enumerable.Empty<Wait>().GetEnumerator();
 
     public void StopAll(Component owner)
     {
@@ -122,6 +182,7 @@ public sealed class Scheduler
         _calls.Clear();
         _routines.Clear();
         _endOfFrame.Clear();
+        _spareRoutines.Clear();
     }
 
     /// <summary>The frame's delayed-call and routine step, after the frame's updates.</summary>
@@ -141,10 +202,12 @@ public sealed class Scheduler
         for (var i = 0; i < batch.Count; i++)
         {
             var r = batch[i];
+            r.Queued = false;
             if (!r.Finished && r.Waiting == WaitKind.EndOfFrame) Advance(r, fromTimedWait: false);
+            else Recycle(r);
         }
         batch.Clear();
-        _routines.RemoveAll(r => r.Finished);
+        RemoveFinished();
     }
 
     private void RunDueCalls()
@@ -231,7 +294,7 @@ public sealed class Scheduler
                 if (!timed || r.Waiting is not (WaitKind.Seconds or WaitKind.RealSeconds)) break;
             }
         }
-        _routines.RemoveAll(static r => r.Finished);
+        RemoveFinished();
     }
 
     private bool SafeCondition(Routine r)
@@ -286,6 +349,7 @@ public sealed class Scheduler
                 break;
             case WaitKind.EndOfFrame:
                 _endOfFrame.Add(routine);
+                routine.Queued = true;
                 break;
             case WaitKind.Until:
                 routine.Condition = wait.Condition ?? (static () => true);

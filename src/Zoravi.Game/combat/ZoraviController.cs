@@ -1,3 +1,4 @@
+using System.Collections;
 using Zoravi.Platform;
 
 namespace Zoravi.Game;
@@ -189,7 +190,7 @@ public sealed class ZoraviController : Behaviour
     private void Attack(Move move)
     {
         CurrentDamage = move.Damage(this);
-        StartRoutine(CoolDown(move.Button(this), move.WaitTime(this)));
+        StartCoolDown(move.Button(this), move.WaitTime(this));
         Anim.SetFloat(InputMagnitudeParameter, 0f);
         if (move.TurnsToEnemy) LookAtEnemy();
         Anim.Play(move.State);
@@ -305,22 +306,84 @@ public sealed class ZoraviController : Behaviour
 
     // ---- cooldowns ----
 
-    public IEnumerator<Wait> CoolDown(GameObject button, float time)
+    /// <summary>
+    /// Greys the button out and fills its overlay at the end of every frame until it is full, then
+    /// hands the button back. The steps are reused from earlier cooldowns that have ended.
+    /// </summary>
+    public void StartCoolDown(GameObject button, float time)
     {
-        var overlay = button.Transform.GetChild(CooldownOverlayChild).GameObject.GetComponent<UiImage>()!;
-        overlay.GameObject.SetActive(true);
-        SetUsable(button, false);
-        while (true)
+        CooldownSteps? steps = null;
+        foreach (var spare in _cooldowns)
         {
-            yield return Wait.EndOfFrame;
-            overlay.FillAmount += LevelTimings.CooldownFillPerSecond / time * Time.DeltaTime;
-            if (overlay.FillAmount == 1f)
+            if (spare.Busy) continue;
+            steps = spare;
+            break;
+        }
+        if (steps is null) _cooldowns.Add(steps = new CooldownSteps());
+        steps.Begin(World.Time, button, time);
+        World.Scheduler.Run(this, steps, "CoolDown");
+    }
+
+    private readonly List<CooldownSteps> _cooldowns = [];
+
+    /// <summary>The routine of one cooldown, written out so that it can run again once it has ended.</summary>
+    private sealed class CooldownSteps : IEnumerator<Wait>
+    {
+        private Clock _clock = null!;
+        private GameObject _button = null!;
+        private UiImage? _overlay;
+        private float _time;
+        private int _step;
+
+        /// <summary>Running, or not yet told by its routine that it has ended.</summary>
+        public bool Busy { get; private set; }
+
+        public Wait Current => Wait.EndOfFrame;
+
+        object IEnumerator.Current => Current;
+
+        public void Begin(Clock clock, GameObject button, float time)
+        {
+            _clock = clock;
+            _button = button;
+            _time = time;
+            _overlay = null;
+            _step = 0;
+            Busy = true;
+        }
+
+        public bool MoveNext()
+        {
+            switch (_step)
             {
-                overlay.FillAmount = 0f;
-                overlay.GameObject.SetActive(false);
-                SetUsable(button, true);
-                yield break;
+                case 0:
+                    _step = 1;
+                    _overlay = _button.Transform.GetChild(CooldownOverlayChild).GameObject.GetComponent<UiImage>()!;
+                    _overlay.GameObject.SetActive(true);
+                    SetUsable(_button, false);
+                    return true;
+                case 1:
+                    var overlay = _overlay!;
+                    overlay.FillAmount += LevelTimings.CooldownFillPerSecond / _time * _clock.DeltaTime;
+                    if (overlay.FillAmount != 1f) return true;
+                    _step = 2;
+                    overlay.FillAmount = 0f;
+                    overlay.GameObject.SetActive(false);
+                    SetUsable(_button, true);
+                    return false;
+                default:
+                    return false;
             }
+        }
+
+        public void Reset() => throw new NotSupportedException();
+
+        public void Dispose()
+        {
+            _step = 2;
+            _overlay = null;
+            _button = null!;
+            Busy = false;
         }
     }
 
