@@ -46,6 +46,18 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>As <see cref="Guard(Component?, Action)"/>, for a handler of one argument, without a closure made per call.</summary>
+    public void Guard<T>(Component? owner, Action<T> action, T argument)
+    {
+        try
+        {
+            action(argument);
+        }
+        catch (Exception ex) when (Report(owner, ex))
+        {
+        }
+    }
+
     private enum Hook
     {
         Create,

@@ -7,22 +7,24 @@ namespace Zoravi.Engine;
 /// </summary>
 public sealed class PointerEvents : UiControl
 {
-    private readonly List<Action<PointerEventData>> _down = [];
-    private readonly List<Action<PointerEventData>> _up = [];
-    private readonly List<Action<PointerEventData>> _drag = [];
-    private readonly List<Action<PointerEventData>> _click = [];
+    // Arrays replaced whole when a handler is added, so a run goes through the handlers as they
+    // were when it began without copying them.
+    private Action<PointerEventData>[] _down = [];
+    private Action<PointerEventData>[] _up = [];
+    private Action<PointerEventData>[] _drag = [];
+    private Action<PointerEventData>[] _click = [];
 
-    public PointerEvents OnDown(Action handler) => Add(_down, handler);
+    public PointerEvents OnDown(Action handler) => Add(ref _down, handler);
 
-    public PointerEvents OnDown(Action<PointerEventData> handler) => Add(_down, handler);
+    public PointerEvents OnDown(Action<PointerEventData> handler) => Add(ref _down, handler);
 
-    public PointerEvents OnUp(Action handler) => Add(_up, handler);
+    public PointerEvents OnUp(Action handler) => Add(ref _up, handler);
 
-    public PointerEvents OnUp(Action<PointerEventData> handler) => Add(_up, handler);
+    public PointerEvents OnUp(Action<PointerEventData> handler) => Add(ref _up, handler);
 
-    public PointerEvents OnDrag(Action<PointerEventData> handler) => Add(_drag, handler);
+    public PointerEvents OnDrag(Action<PointerEventData> handler) => Add(ref _drag, handler);
 
-    public PointerEvents OnClick(Action handler) => Add(_click, handler);
+    public PointerEvents OnClick(Action handler) => Add(ref _click, handler);
 
     private protected override void OnPointerDown(PointerEventData e) => RunAll(_down, e);
 
@@ -32,22 +34,21 @@ public sealed class PointerEvents : UiControl
 
     private protected override void OnPointerClick(PointerEventData e) => RunAll(_click, e);
 
-    private PointerEvents Add(List<Action<PointerEventData>> list, Action handler)
+    private PointerEvents Add(ref Action<PointerEventData>[] list, Action handler)
     {
         ArgumentNullException.ThrowIfNull(handler);
-        list.Add(_ => handler());
+        return Add(ref list, _ => handler());
+    }
+
+    private PointerEvents Add(ref Action<PointerEventData>[] list, Action<PointerEventData> handler)
+    {
+        ArgumentNullException.ThrowIfNull(handler);
+        list = [.. list, handler];
         return this;
     }
 
-    private PointerEvents Add(List<Action<PointerEventData>> list, Action<PointerEventData> handler)
+    private void RunAll(Action<PointerEventData>[] list, PointerEventData e)
     {
-        ArgumentNullException.ThrowIfNull(handler);
-        list.Add(handler);
-        return this;
-    }
-
-    private void RunAll(List<Action<PointerEventData>> list, PointerEventData e)
-    {
-        foreach (var handler in list.ToArray()) Run(handler, e);
+        foreach (var handler in list) Run(handler, e);
     }
 }

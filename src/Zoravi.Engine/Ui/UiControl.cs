@@ -67,5 +67,5 @@ public abstract class UiControl : Component
     /// <summary>Runs a scene's handler; a throwing one is logged with this control and the others still run.</summary>
     private protected void Run(Action handler) => World.Lifecycle.Guard(this, handler);
 
-    private protected void Run(Action<PointerEventData> handler, PointerEventData e) => World.Lifecycle.Guard(this, () => handler(e));
+    private protected void Run(Action<PointerEventData> handler, PointerEventData e) => World.Lifecycle.Guard(this, handler, e);
 }

@@ -312,7 +312,7 @@ public sealed class UiSystem
             var press = _presses[i];
             if (press.FromKey || _liveTouches.Contains(press.TouchId)) continue;
             _presses.RemoveAt(i);
-            Release(press, click: false);
+            End(press, click: false);
         }
     }
 
@@ -322,11 +322,10 @@ public sealed class UiSystem
         {
             // The same id going down again without an end: the old press is over.
             _presses.Remove(stale);
-            Release(stale, click: false);
+            End(stale, click: false);
         }
         if (HitTestWalked(touch.Position) is not { } hit || HandlerOf(hit.Object) is not { } target) return;
-        var press = new UiPress(touch.Id, Key.None, target, touch.Position);
-        Press(press);
+        Press(NewPress(touch.Id, Key.None, target, touch.Position));
     }
 
     private void MoveTouch(Touch touch)
@@ -336,8 +335,11 @@ public sealed class UiSystem
         press.Over = IsOverTarget(press);
         if (touch.Phase != TouchPhase.Moved) return;
         var data = press.Data(touch.Delta);
-        foreach (var control in press.Controls.ToArray())
+        var controls = RentControls();
+        controls.AddRange(press.Controls);
+        foreach (var control in controls)
             if (control.IsInteractable) control.Drag(data);
+        ReturnControls(controls);
     }
 
     private void EndTouch(Touch touch)
@@ -346,7 +348,7 @@ public sealed class UiSystem
         press.Position = touch.Position;
         press.Over = IsOverTarget(press);
         _presses.Remove(press);
-        Release(press, click: press.Over, touch.Delta);
+        End(press, click: press.Over, touch.Delta);
     }
 
     private bool IsOverTarget(UiPress press) =>
@@ -368,7 +370,7 @@ public sealed class UiSystem
             var press = _presses[i];
             if (!press.FromKey || press.Pad != PadButton.None || input.GetKey(press.Key)) continue;
             _presses.RemoveAt(i);
-            Release(press, click: true);
+            End(press, click: true);
         }
 
         if (_bindings.Count == 0 || !input.AnyKeyDown) return;
@@ -427,22 +429,25 @@ public sealed class UiSystem
         return false;
     }
 
-    private static IEnumerable<UiControl> UsableControls(UiKeyBinding binding)
+    /// <summary>The binding's usable controls, in a rented list.</summary>
+    private List<UiControl> UsableControls(UiKeyBinding binding)
     {
+        var controls = RentControls();
         if (binding.Target is { } target)
         {
-            if (target.IsInteractable) yield return target;
-            yield break;
+            if (target.IsInteractable) controls.Add(target);
+            return controls;
         }
-        foreach (var c in binding.GameObject.Components)
-            if (c is UiControl control && control.IsInteractable) yield return control;
+        var components = binding.GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is UiControl control && control.IsInteractable) controls.Add(control);
+        return controls;
     }
 
     private void PressByKey(UiKeyBinding binding, Key key)
     {
         var target = binding.TargetObject;
-        var press = new UiPress(-1, key, target, CentreOf(target));
-        Press(press, UsableControls(binding).ToArray());
+        Press(NewPress(-1, key, target, CentreOf(target)), UsableControls(binding));
     }
 
     // ---- the pad ----
@@ -460,7 +465,7 @@ public sealed class UiSystem
             var press = _presses[i];
             if (press.Pad == PadButton.None || input.GetPadButton(press.Pad)) continue;
             _presses.RemoveAt(i);
-            Release(press, click: true);
+            End(press, click: true);
         }
 
         var flick = StickFlick(input.LeftStick);
@@ -469,14 +474,17 @@ public sealed class UiSystem
         RepeatHeldDirection(input, seen);
         if (!input.AnyPadButtonDown) return;
 
-        var bindings = _bindings.ToArray();
+        // A copy (a press may add or remove bindings), in a list kept for the next press.
+        var bindings = _bindingsPressed;
+        bindings.Clear();
+        bindings.AddRange(_bindings);
         foreach (var button in PadButtons)
         {
             if (!input.GetPadButtonDown(button)) continue;
             if (TopMostPadBinding(bindings, button) is { } chosen)
             {
                 var target = chosen.TargetObject;
-                Press(new UiPress(-1, Key.None, target, CentreOf(target), button), UsableControls(chosen).ToArray());
+                Press(NewPress(-1, Key.None, target, CentreOf(target), button), UsableControls(chosen));
                 continue;
             }
             switch (button)
@@ -484,7 +492,7 @@ public sealed class UiSystem
                 case PadButton.A or PadButton.DPadUp or PadButton.DPadDown or PadButton.DPadLeft or PadButton.DPadRight when !seen:
                     break;
                 case PadButton.A when _focus is not null:
-                    Press(new UiPress(-1, Key.None, _focus, CentreOf(_focus), button));
+                    Press(NewPress(-1, Key.None, _focus, CentreOf(_focus), button));
                     break;
                 case PadButton.DPadUp or PadButton.DPadDown or PadButton.DPadLeft or PadButton.DPadRight:
                     MoveFocus(DPadStep(button));
@@ -493,6 +501,7 @@ public sealed class UiSystem
                     break;
             }
         }
+        bindings.Clear();
     }
 
     /// <summary>A D-pad direction held after its step steps again, as menus do: first after <see cref="PadRepeatDelay"/>, then every <see cref="PadRepeatInterval"/> (real time, so a paused game repeats too).</summary>
@@ -553,14 +562,14 @@ public sealed class UiSystem
         return MathF.Abs(stick.X) >= MathF.Abs(stick.Y) ? new Vector2(MathF.Sign(stick.X), 0f) : new Vector2(0f, -MathF.Sign(stick.Y));
     }
 
-    private UiKeyBinding? TopMostPadBinding(UiKeyBinding[] bindings, PadButton button)
+    private UiKeyBinding? TopMostPadBinding(List<UiKeyBinding> bindings, PadButton button)
     {
         UiKeyBinding? best = null;
         var bestOrder = int.MinValue;
         foreach (var b in bindings)
         {
             if (!b.IsActiveAndEnabled || !b.EffectivePadButtons.Contains(button)) continue;
-            if (!UsableControls(b).Any() || !IsReachable(b.TargetObject)) continue;
+            if (!HasUsableControl(b) || !IsReachable(b.TargetObject)) continue;
             var order = _order.TryGetValue(b.TargetObject, out var o) ? o : -1;
             if (order <= bestOrder) continue;
             best = b;
@@ -667,10 +676,34 @@ public sealed class UiSystem
 
     // ---- presses ----
 
-    private void Press(UiPress press, UiControl[]? only = null)
+    private UiPress NewPress(int touchId, Key key, GameObject target, Vector2 position, PadButton pad = PadButton.None) =>
+        (_sparePresses.Count > 0 ? _sparePresses.Pop() : new UiPress()).Aim(touchId, key, target, position, pad);
+
+    private readonly Stack<UiPress> _sparePresses = new();
+
+    // Lists of controls lent for one press, drag or release; a stack, since a handler may start another.
+    private readonly Stack<List<UiControl>> _controlLists = new();
+
+    private List<UiControl> RentControls() => _controlLists.Count > 0 ? _controlLists.Pop() : [];
+
+    private void ReturnControls(List<UiControl> list)
+    {
+        list.Clear();
+        _controlLists.Push(list);
+    }
+
+    /// <param name="only">The controls to press (a rented list, returned here); null for the usable ones on the target.</param>
+    private void Press(UiPress press, List<UiControl>? only = null)
     {
         _presses.Add(press);
-        var controls = only ?? press.Target.Components.OfType<UiControl>().Where(c => c.IsInteractable).ToArray();
+        var controls = only;
+        if (controls is null)
+        {
+            controls = RentControls();
+            var components = press.Target.Components;
+            for (var i = 0; i < components.Count; i++)
+                if (components[i] is UiControl c && c.IsInteractable) controls.Add(c);
+        }
         var data = press.Data();
         foreach (var control in controls)
         {
@@ -679,12 +712,22 @@ public sealed class UiSystem
             press.Controls.Add(control);
             control.Down(data);
         }
+        ReturnControls(controls);
+    }
+
+    /// <summary>A press taken off the list ends: its controls are released, and it waits for reuse.</summary>
+    private void End(UiPress press, bool click, Vector2 delta = default)
+    {
+        Release(press, click, delta);
+        press.Disarm();
+        _sparePresses.Push(press);
     }
 
     /// <summary>The up for every control still held by the press; a click for those released over it and still usable.</summary>
-    private static void Release(UiPress press, bool click, Vector2 delta = default)
+    private void Release(UiPress press, bool click, Vector2 delta = default)
     {
-        var controls = press.Controls.ToArray();
+        var controls = RentControls();
+        controls.AddRange(press.Controls);
         press.Controls.Clear();
         foreach (var control in controls)
         {
@@ -693,6 +736,7 @@ public sealed class UiSystem
             control.Up(press.Data(delta, canceled: !usable));
             if (click && usable && control.IsInteractable) control.Click(press.Data(delta));
         }
+        ReturnControls(controls);
     }
 
     /// <summary>Controls hidden, disabled or made non-interactable while held get their up now, as canceled.</summary>
