@@ -37,11 +37,11 @@ public sealed class CharacterSounds : Behaviour
     {
         if (Hurt is null || _source is null || Time.Now - _lastHurt < HurtSpacing) return;
         _lastHurt = Time.Now;
-        _source.PlayOneShot(Hurt, Volume);
+        _source.PostOneShot(Hurt, Volume);
     }
 
     private void Died(GameObject dead)
     {
-        if (Death is not null) _source?.PlayOneShot(Death, Volume);
+        if (Death is not null) _source?.PostOneShot(Death, Volume);
     }
 }

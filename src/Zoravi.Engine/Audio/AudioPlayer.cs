@@ -39,14 +39,32 @@ public sealed class AudioPlayer : IDisposable
 
     public int ChannelCount => _slots.Count;
 
-    /// <summary>The voices on a channel now, oldest first.</summary>
-    public IEnumerable<AudioVoice> PlayingVoices => _slots.Select(s => s.Voice);
+    /// <summary>The voices on a channel now, oldest first (once handed out here, never reused).</summary>
+    public IEnumerable<AudioVoice> PlayingVoices => _slots.Select(static s =>
+    {
+        s.Voice.HandedOut = true;
+        return s.Voice;
+    });
 
     public void Update(World world)
     {
         ArgumentNullException.ThrowIfNull(world);
         _events.Clear();
-        AudioSystem.Of(world).DrainEvents(_events);
+        // Each request still holds its voice until it has been handled here.
+        AudioSystem.Of(world).DrainHeld(_events);
+        try
+        {
+            Play(world);
+        }
+        finally
+        {
+            foreach (var e in _events) e.Voice.Let();
+            _events.Clear();
+        }
+    }
+
+    private void Play(World world)
+    {
         if (IsSilent || _disposed) return;
 
         if (!ReferenceEquals(_world, world))
@@ -74,8 +92,8 @@ public sealed class AudioPlayer : IDisposable
             var voice = slot.Voice;
             if (voice.State == AudioVoiceState.Stopped || slot.Channel.IsFinished)
             {
-                slot.Channel.Dispose();
                 _slots.RemoveAt(i--);
+                Free(slot);
                 continue;
             }
             Apply(slot, world.Audio);
@@ -96,18 +114,21 @@ public sealed class AudioPlayer : IDisposable
     {
         // A sound that ended before this frame was still asked for: let it be heard whole.
         if (voice.State == AudioVoiceState.Stopped) return;
-        if (_slots.Exists(s => s.Voice == voice)) return;
+        if (SlotOf(voice) >= 0) return;
         if (_slots.Count >= MaxChannels)
         {
-            var oldest = _slots.FindIndex(s => !s.Voice.Loop);
+            var oldest = _slots.FindIndex(static s => !s.Voice.Loop);
             if (oldest < 0) return;
-            _slots[oldest].Channel.Dispose();
+            var taken = _slots[oldest];
             _slots.RemoveAt(oldest);
+            Free(taken);
         }
         try
         {
+            // The device is lent the voice for this call only; the slot holds it from here.
             var channel = _device.Start(voice);
-            var slot = new Slot(voice, channel);
+            var slot = (_spareSlots.Count > 0 ? _spareSlots.Pop() : new Slot()).Aim(voice, channel);
+            voice.Hold();
             Apply(slot, _world!.Audio);
             _slots.Add(slot);
         }
@@ -131,27 +152,70 @@ public sealed class AudioPlayer : IDisposable
 
     private void Release(AudioVoice voice)
     {
-        var i = _slots.FindIndex(s => s.Voice == voice);
+        var i = SlotOf(voice);
         if (i < 0) return;
-        _slots[i].Channel.Dispose();
+        var slot = _slots[i];
         _slots.RemoveAt(i);
+        Free(slot);
+    }
+
+    private int SlotOf(AudioVoice voice)
+    {
+        for (var i = 0; i < _slots.Count; i++)
+            if (_slots[i].Voice == voice) return i;
+        return -1;
     }
 
     private void ReleaseAll()
     {
-        foreach (var s in _slots) s.Channel.Dispose();
+        var slots = _slots.ToArray();
         _slots.Clear();
+        foreach (var s in slots) Free(s);
     }
 
-    private sealed class Slot(AudioVoice voice, IAudioChannel channel)
+    /// <summary>Silences and frees a slot's channel, lets go of its voice and keeps the slot for the next sound.</summary>
+    private void Free(Slot slot)
+    {
+        var voice = slot.Voice;
+        try
+        {
+            slot.Channel.Dispose();
+        }
+        finally
+        {
+            slot.Disarm();
+            _spareSlots.Push(slot);
+            voice.Let();
+        }
+    }
+
+    private readonly Stack<Slot> _spareSlots = new();
+
+    private sealed class Slot
     {
         private float _volume = float.NaN;
         private float _pitch = float.NaN;
         private bool? _paused;
 
-        public AudioVoice Voice { get; } = voice;
+        public AudioVoice Voice { get; private set; } = null!;
 
-        public IAudioChannel Channel { get; } = channel;
+        public IAudioChannel Channel { get; private set; } = null!;
+
+        public Slot Aim(AudioVoice voice, IAudioChannel channel)
+        {
+            Voice = voice;
+            Channel = channel;
+            _volume = float.NaN;
+            _pitch = float.NaN;
+            _paused = null;
+            return this;
+        }
+
+        public void Disarm()
+        {
+            Voice = null!;
+            Channel = null!;
+        }
 
         public void Apply(float volume, float pitch, bool paused)
         {

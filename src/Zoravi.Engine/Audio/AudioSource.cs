@@ -27,8 +27,7 @@ public sealed class AudioSource : Component
         set
         {
             if (ReferenceEquals(_clip, value)) return;
-            if (_main is not null) StopVoice(_main);
-            _main = null;
+            DropMain();
             _clip = value;
         }
     }
@@ -71,15 +70,25 @@ public sealed class AudioSource : Component
     public bool IgnoreTimeScale { get; set; }
 
     /// <summary>The clip is playing (not paused, not ended).</summary>
-    public bool IsPlaying => MainVoice?.State == AudioVoiceState.Playing;
+    public bool IsPlaying => LiveMain?.State == AudioVoiceState.Playing;
 
-    public bool IsPaused => MainVoice?.State == AudioVoiceState.Paused;
+    public bool IsPaused => LiveMain?.State == AudioVoiceState.Paused;
 
     /// <summary>Seconds into the playing clip; 0 when nothing plays.</summary>
-    public double Time => MainVoice?.Position ?? 0;
+    public double Time => LiveMain?.Position ?? 0;
 
-    /// <summary>The live voice of <see cref="Clip"/>, if any.</summary>
+    /// <summary>The live voice of <see cref="Clip"/>, if any (once handed out here, never reused).</summary>
     public AudioVoice? MainVoice
+    {
+        get
+        {
+            var main = LiveMain;
+            if (main is not null) main.HandedOut = true;
+            return main;
+        }
+    }
+
+    private AudioVoice? LiveMain
     {
         get
         {
@@ -88,16 +97,17 @@ public sealed class AudioSource : Component
         }
     }
 
-    /// <summary>Everything this source is playing: its clip, then its one-shots.</summary>
+    /// <summary>Everything this source is playing: its clip, then its one-shots (once handed out here, never reused).</summary>
     public IReadOnlyList<AudioVoice> Voices
     {
         get
         {
             _system?.Sync();
-            _oneShots.RemoveAll(static v => !v.IsLive);
+            PruneOneShots();
             var list = new List<AudioVoice>(_oneShots.Count + 1);
             if (_main is { IsLive: true }) list.Add(_main);
             list.AddRange(_oneShots);
+            foreach (var v in list) v.HandedOut = true;
             return list;
         }
     }
@@ -106,16 +116,27 @@ public sealed class AudioSource : Component
     public void Play()
     {
         if (_system is null || !IsActiveAndEnabled || _clip is null) return;
-        if (_main is not null) StopVoice(_main);
+        DropMain();
+        // The source holds the voice from here (the hold it was started with).
         _main = _system.Start(_clip, this, oneShot: false, Loop, volume: 1f, pitch: 1f, IgnoreTimeScale);
     }
 
     /// <summary>Plays a clip once over whatever else this source plays, at a share of its volume.</summary>
     public AudioVoice? PlayOneShot(AudioClip clip, float volumeScale = 1f)
     {
+        var voice = StartOneShot(clip, volumeScale);
+        if (voice is not null) voice.HandedOut = true;
+        return voice;
+    }
+
+    /// <summary>Plays a clip once as <see cref="PlayOneShot"/> does, for a caller that keeps no handle: its voice is reused once it has ended.</summary>
+    public void PostOneShot(AudioClip clip, float volumeScale = 1f) => StartOneShot(clip, volumeScale);
+
+    private AudioVoice? StartOneShot(AudioClip clip, float volumeScale)
+    {
         ArgumentNullException.ThrowIfNull(clip);
         if (_system is null || !IsActiveAndEnabled) return null;
-        _oneShots.RemoveAll(static v => !v.IsLive);
+        PruneOneShots();
         var voice = _system.Start(clip, this, oneShot: true, loop: false, volumeScale, pitch: 1f, IgnoreTimeScale);
         _oneShots.Add(voice);
         return voice;
@@ -124,10 +145,33 @@ public sealed class AudioSource : Component
     /// <summary>Stops everything this source plays.</summary>
     public void Stop()
     {
-        if (_main is not null) StopVoice(_main);
-        _main = null;
-        foreach (var v in _oneShots) StopVoice(v);
+        DropMain();
+        foreach (var v in _oneShots)
+        {
+            StopVoice(v);
+            v.Let();
+        }
         _oneShots.Clear();
+    }
+
+    private void DropMain()
+    {
+        if (_main is not { } main) return;
+        _main = null;
+        StopVoice(main);
+        main.Let();
+    }
+
+    /// <summary>Forgets the one-shots that have ended.</summary>
+    private void PruneOneShots()
+    {
+        for (var i = _oneShots.Count - 1; i >= 0; i--)
+        {
+            var v = _oneShots[i];
+            if (v.IsLive) continue;
+            _oneShots.RemoveAt(i);
+            v.Let();
+        }
     }
 
     /// <summary>Holds everything this source plays where it is.</summary>
@@ -140,7 +184,9 @@ public sealed class AudioSource : Component
     /// <summary>Its voices ended with its last life (it stops them when it stops running).</summary>
     protected internal override void OnReuse()
     {
+        _main?.Let();
         _main = null;
+        foreach (var v in _oneShots) v.Let();
         _oneShots.Clear();
     }
 

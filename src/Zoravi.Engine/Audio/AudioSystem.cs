@@ -48,13 +48,14 @@ public sealed class AudioSystem
     /// <summary>Sources that may play now, in the order they were enabled.</summary>
     public IReadOnlyList<AudioSource> Sources => _sources;
 
-    /// <summary>Voices still playing or paused, in start order.</summary>
+    /// <summary>Voices still playing or paused, in start order (a copy; those listed are never reused).</summary>
     public IReadOnlyList<AudioVoice> Voices
     {
         get
         {
             Sync();
-            return _voices;
+            foreach (var v in _voices) v.HandedOut = true;
+            return _voices.ToList();
         }
     }
 
@@ -64,13 +65,31 @@ public sealed class AudioSystem
     public AudioVoice PlayOneShot(AudioClip clip, float volume = 1f, bool ignoreTimeScale = false, float pitch = 1f)
     {
         ArgumentNullException.ThrowIfNull(clip);
-        return Start(clip, source: null, oneShot: true, loop: false, volume, pitch, ignoreTimeScale);
+        var voice = Start(clip, source: null, oneShot: true, loop: false, volume, pitch, ignoreTimeScale);
+        voice.HandedOut = true;
+        voice.Let();
+        return voice;
     }
 
-    /// <summary>Moves every request since the last call into <paramref name="into"/>, oldest first.</summary>
+    /// <summary>Moves every request since the last call into <paramref name="into"/>, oldest first (their voices are never reused).</summary>
     public void DrainEvents(List<AudioEvent> into)
     {
         ArgumentNullException.ThrowIfNull(into);
+        Sync();
+        while (_events.TryDequeue(out var e))
+        {
+            e.Voice.HandedOut = true;
+            into.Add(e);
+            e.Voice.Let();
+        }
+    }
+
+    /// <summary>
+    /// For the engine's own player: moves the requests into <paramref name="into"/> with each still
+    /// holding its voice; the player lets go of each (<see cref="AudioVoice.Let"/>) once handled.
+    /// </summary>
+    internal void DrainHeld(List<AudioEvent> into)
+    {
         Sync();
         while (_events.TryDequeue(out var e)) into.Add(e);
     }
@@ -90,13 +109,30 @@ public sealed class AudioSystem
         for (var i = _voices.Count - 1; i >= 0; i--) Stop(_voices[i]);
     }
 
+    /// <summary>
+    /// Starts a voice, held by the world's list, its start request and the caller (who lets go
+    /// with <see cref="AudioVoice.Let"/> once it keeps no reference, or hands it out).
+    /// </summary>
     internal AudioVoice Start(AudioClip clip, AudioSource? source, bool oneShot, bool loop, float volume, float pitch, bool ignoreTimeScale)
     {
         Sync();
-        var voice = new AudioVoice(this, ++_nextVoiceId, clip, source, oneShot, loop, volume, pitch, ignoreTimeScale);
+        var voice = (_spareVoices.Count > 0 ? _spareVoices.Pop() : new AudioVoice(this))
+            .Aim(++_nextVoiceId, clip, source, oneShot, loop, volume, pitch, ignoreTimeScale);
+        voice.Hold();
+        voice.Hold();
         _voices.Add(voice);
         Enqueue(new AudioEvent(AudioEventKind.Start, voice));
         return voice;
+    }
+
+    private readonly Stack<AudioVoice> _spareVoices = new();
+
+    /// <summary>A voice nobody holds any more is kept for a later sound, if it has ended and never left the engine.</summary>
+    internal void TryReuse(AudioVoice voice)
+    {
+        if (voice.HandedOut || voice.Holds > 0 || voice.RawState is not (AudioVoiceState.Ended or AudioVoiceState.Stopped)) return;
+        voice.Disarm();
+        _spareVoices.Push(voice);
     }
 
     internal void Stop(AudioVoice voice)
@@ -104,8 +140,8 @@ public sealed class AudioSystem
         Sync();
         if (!voice.IsLive) return;
         voice.RawState = AudioVoiceState.Stopped;
-        _voices.Remove(voice);
         Enqueue(new AudioEvent(AudioEventKind.Stop, voice));
+        if (_voices.Remove(voice)) voice.Let();
     }
 
     internal void SetPaused(AudioVoice voice, bool paused)
@@ -136,12 +172,21 @@ public sealed class AudioSystem
             v.Advance(game, real);
             ended |= v.RawState == AudioVoiceState.Ended;
         }
-        if (ended) _voices.RemoveAll(static v => v.RawState == AudioVoiceState.Ended);
+        if (!ended) return;
+        // Let go only once the list is whole again: letting go may hand a voice on for reuse.
+        foreach (var v in _voices)
+            if (v.RawState == AudioVoiceState.Ended) _endedScratch.Add(v);
+        _voices.RemoveAll(static v => v.RawState == AudioVoiceState.Ended);
+        foreach (var v in _endedScratch) v.Let();
+        _endedScratch.Clear();
     }
+
+    private readonly List<AudioVoice> _endedScratch = [];
 
     private void Enqueue(AudioEvent e)
     {
-        if (_events.Count >= MaxPendingEvents) _events.Dequeue();
+        e.Voice.Hold();
         _events.Enqueue(e);
+        if (_events.Count > MaxPendingEvents) _events.Dequeue().Voice.Let();
     }
 }

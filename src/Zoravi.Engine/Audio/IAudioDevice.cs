@@ -11,6 +11,10 @@ public interface IAudioDevice : IDisposable
 
     void SetMasterVolume(float volume);
 
-    /// <summary>Starts a voice's clip from its top on a new channel: a looping one streamed, the rest as sounds.</summary>
+    /// <summary>
+    /// Starts a voice's clip from its top on a new channel: a looping one streamed, the rest as
+    /// sounds. The voice is lent for this call only (its record is reused for later sounds): keep
+    /// what is needed from it, not the voice.
+    /// </summary>
     IAudioChannel Start(AudioVoice voice);
 }
