@@ -149,7 +149,7 @@ public sealed class Monkey
         if (_random.Value > 0.12f) return;
         _actions++;
         var roll = _random.Value;
-        if (roll < 0.5f && UsableTargets() is { Count: > 0 } targets)
+        if (roll < 0.5f && UsableTargets(_world.Ui.Walk()) is { Count: > 0 } targets)
         {
             input.Tap(targets[_random.Range(0, targets.Count)]);
         }
@@ -178,19 +178,31 @@ public sealed class Monkey
         }
     }
 
-    /// <summary>Centres of the controls a finger could use now: interactable buttons nothing covers, and the immediate-mode pass's buttons.</summary>
-    private List<Vector2> UsableTargets()
+    /// <summary>
+    /// Centres of the controls a finger could use now: interactable buttons nothing covers, and the
+    /// immediate-mode pass's buttons. Every button is hit-tested against one walk of the canvases
+    /// (a walk per button made a paused page with many buttons cost milliseconds a frame).
+    /// </summary>
+    private List<Vector2> UsableTargets(IReadOnlyList<UiElement> walked)
     {
         _targets.Clear();
         foreach (var button in _world.FindObjectsOfType<UiButton>())
         {
             if (!button.IsInteractable || button.GameObject.GetComponent<RectTransform>() is not { } rect) continue;
             var centre = rect.ScreenRect.Center;
-            if (_world.Ui.HitTest(centre) is { } hit && IsSelfOrUnder(hit.Object, button.GameObject)) _targets.Add(centre);
+            if (TopmostAt(walked, centre) is { } hit && IsSelfOrUnder(hit.Object, button.GameObject)) _targets.Add(centre);
         }
         foreach (var command in _world.Gui.Commands)
             if (command.Kind == GuiCommandKind.Button) _targets.Add(command.Rect.Center);
         return _targets;
+    }
+
+    /// <summary>What <see cref="UiSystem.HitTest"/> finds, read from a walk already made.</summary>
+    private static UiElement? TopmostAt(IReadOnlyList<UiElement> walked, Vector2 point)
+    {
+        for (var i = walked.Count - 1; i >= 0; i--)
+            if (walked[i].IsRaycastTarget && walked[i].Contains(point)) return walked[i];
+        return null;
     }
 
     private static bool IsSelfOrUnder(GameObject obj, GameObject root)
@@ -202,10 +214,11 @@ public sealed class Monkey
 
     private void WatchForStuck()
     {
-        var frozen = _world.Time.Scale <= 0f && UsableTargets().Count == 0;
+        var walked = _world.Ui.Walk();
+        var frozen = _world.Time.Scale <= 0f && UsableTargets(walked).Count == 0;
         Track(frozen, ref _frozenSince, "time frozen with no usable control");
         Track(_world.Scenes.IsLoading, ref _loadingSince, "a load that never finishes");
-        Track(IsCovered(), ref _coveredSince, "a full-screen cover that never lifts");
+        Track(IsCovered(walked), ref _coveredSince, "a full-screen cover that never lifts");
     }
 
     private void Track(bool now, ref double since, string kind)
@@ -224,9 +237,8 @@ public sealed class Monkey
     }
 
     /// <summary>The topmost graphic over the screen's centre is opaque and fills the whole screen.</summary>
-    private bool IsCovered()
+    private static bool IsCovered(IReadOnlyList<UiElement> elements)
     {
-        var elements = _world.Ui.Walk();
         var centre = new Vector2(VirtualScreen.Width / 2f, VirtualScreen.Height / 2f);
         for (var i = elements.Count - 1; i >= 0; i--)
         {
