@@ -76,6 +76,24 @@ public sealed class InputMappingTests
         Assert.Equal(hits ? 1 : 0, stage.Clicks);
     }
 
+    [Theory]
+    [InlineData(true, false, false, true)]
+    [InlineData(false, false, false, false)] // it left the window: the spot it left from is not hovered
+    [InlineData(false, true, false, true)]   // a drag held beyond the edge keeps its place
+    [InlineData(true, false, true, false)]   // a scripted run points only where its script does
+    public void Only_a_pointer_over_the_window_hovers_a_button(bool inWindow, bool held, bool scripted, bool hovered)
+    {
+        var stage = new Stage(scripted ? new InputScriptPlayer(InputScript.Parse("f900 quit")) : null);
+        var box = Letterbox.Fit(1280, 720);
+        var devices = Mouse(new Vector2(200f, 140f), down: held);
+        devices.PointerInWindow = inWindow;
+
+        stage.Step(devices, box);
+        stage.Step(devices, box);
+
+        Assert.Equal(hovered, stage.World.Ui.HoveredObject == stage.Button.GameObject);
+    }
+
     [Fact]
     public void A_click_quicker_than_a_frame_still_clicks()
     {

@@ -50,6 +50,7 @@ public sealed class DesktopInput
             d.ButtonsPressed[b] = IsMouseButtonPressed((Rl.MouseButton)b);
         }
         d.MouseWindow = GetMousePosition();
+        d.PointerInWindow = IsCursorOnScreen();
         d.MouseDeltaWindow = GetMouseDelta();
         d.Wheel = GetMouseWheelMove();
         d.Focused = IsWindowFocused();
@@ -82,6 +83,19 @@ public sealed class DesktopInput
         if (GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightTrigger) > PadMap.TriggerPressed) d.PadDown.Add(PadButton.RightTrigger);
         d.LeftStickRaw = new Vector2(GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftX), GetGamepadAxisMovement(pad, Rl.GamepadAxis.LeftY));
         d.RightStickRaw = new Vector2(GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightX), GetGamepadAxisMovement(pad, Rl.GamepadAxis.RightY));
+    }
+
+    /// <summary>Off every canvas: a pointer that is not over the window hovers nothing.</summary>
+    public static readonly Vector2 PointerAway = new(-1f, -1f);
+
+    /// <summary>
+    /// The device pointer in canvas pixels. Once it has left the window it is away, so no button keeps the hover it
+    /// left with; a drag (a button held) or the locked cursor keeps its position, as they go on beyond the edge.
+    /// </summary>
+    private static Vector2 DevicePointer(InputState input, DeviceSnapshot devices, Letterbox letterbox)
+    {
+        if (devices.PointerInWindow || input.CursorLocked || Array.IndexOf(devices.ButtonsDown, true) >= 0) return letterbox.ToVirtual(devices.MouseWindow);
+        return PointerAway;
     }
 
     /// <summary>Merges one frame of device state and the script's due events into the input.</summary>
@@ -135,7 +149,8 @@ public sealed class DesktopInput
         var right = PadMap.Stick(devices.RightStickRaw);
         input.SetSticks(left == Vector2.Zero && _script is not null ? _script.LeftStick : left, right == Vector2.Zero && _script is not null ? _script.RightStick : right);
 
-        var pointer = _script?.Pointer ?? letterbox.ToVirtual(devices.MouseWindow);
+        // A scripted run points only where its script does, so the real pointer (the middle of a headless screen) hovers nothing in it.
+        var pointer = _script is not null ? _script.Pointer ?? PointerAway : DevicePointer(input, devices, letterbox);
         input.SetMousePosition(pointer);
         if (input.CursorLocked && letterbox.Scale > 0f) input.SetMouseDelta(devices.MouseDeltaWindow / letterbox.Scale);
 

@@ -14,6 +14,9 @@ public sealed class DeviceSnapshot
 
     public Vector2 MouseWindow { get; set; }
 
+    /// <summary>The pointer is over the window; once it leaves, <see cref="MouseWindow"/> is only where it left.</summary>
+    public bool PointerInWindow { get; set; } = true;
+
     /// <summary>Mouse movement in window pixels (what a locked cursor reports).</summary>
     public Vector2 MouseDeltaWindow { get; set; }
 
