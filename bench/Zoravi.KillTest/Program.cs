@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zoravi.BenchTools;
 using Zoravi.Engine;
 
 // Usage (under a display): xvfb-run -a dotnet run -c Release --project bench/Zoravi.KillTest -- [--kills N] [--parallel P] [--seed S] [--game Zoravi.dll]
@@ -28,17 +29,8 @@ for (var i = 0; i + 1 < args.Length; i += 2)
             return 2;
     }
 }
-game ??= FindGame();
-if (game is null || !File.Exists(game))
-{
-    Console.Error.WriteLine("Build the game first (dotnet build src/Zoravi.Desktop) or pass --game path/to/Zoravi.dll.");
-    return 2;
-}
-if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-{
-    Console.Error.WriteLine("No DISPLAY: run it under xvfb-run -a.");
-    return 2;
-}
+game = BuiltGame.Resolve(game, "dotnet build src/Zoravi.Desktop");
+if (game is null) return 2;
 
 var root = Directory.CreateTempSubdirectory("zoravi-kill-").FullName;
 var script = Path.Combine(root, "clicks.input");
@@ -128,20 +120,6 @@ static string ClickScript()
     for (var i = 0; i < 2000; i++, t += 0.05)
         lines.Add(string.Create(CultureInfo.InvariantCulture, $"{t:0.00} click {buttons[i % buttons.Length].X} {buttons[i % buttons.Length].Y}"));
     return string.Join('\n', lines) + "\n";
-}
-
-static string? FindGame()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-    {
-        if (!File.Exists(Path.Combine(dir.FullName, "Zoravi.sln"))) continue;
-        foreach (var config in new[] { "Release", "Debug" })
-        {
-            var dll = Path.Combine(dir.FullName, "src", "Zoravi.Desktop", "bin", config, "net10.0", "Zoravi.dll");
-            if (File.Exists(dll)) return dll;
-        }
-    }
-    return null;
 }
 
 internal sealed record Outcome(bool Failed, string? Problem, bool Empty = false, bool FromBackup = false);

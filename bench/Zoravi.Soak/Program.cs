@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Zoravi.BenchTools;
 using Zoravi.Soak;
 
 // Usage (under a display): xvfb-run -a -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Zoravi.Soak --
@@ -41,17 +42,8 @@ for (var i = 0; i < args.Length; i += 2)
             return 2;
     }
 }
-game ??= FindGame();
-if (game is null || !File.Exists(game))
-{
-    Console.Error.WriteLine("Build the game first (dotnet build -c Release src/Zoravi.Desktop) or pass --game path/to/Zoravi.dll.");
-    return 2;
-}
-if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-{
-    Console.Error.WriteLine("No DISPLAY: run it under xvfb-run -a.");
-    return 2;
-}
+game = BuiltGame.Resolve(game, "dotnet build -c Release src/Zoravi.Desktop");
+if (game is null) return 2;
 
 var root = Directory.CreateTempSubdirectory("zoravi-soak-").FullName;
 var script = Path.Combine(root, "play.input");
@@ -120,18 +112,4 @@ static string Summary(List<MemorySample> samples)
     return string.Create(CultureInfo.InvariantCulture,
         $"RSS {samples[0].Rss:0} MB at the start, {after[0].Rss:0} MB at {warm / 60:0.#} min, {after[^1].Rss:0} MB at the end, {samples.Max(s => s.Rss):0} MB at most; " +
         $"after {warm / 60:0.#} min it rose {Slope(after, s => s.Rss):0.00} MB/min ({Slope(half, s => s.Rss):0.00} MB/min in the last half; [heap] {Slope(after, s => s.Heap):0.00}, anon {Slope(after, s => s.Anonymous):0.00}).");
-}
-
-static string? FindGame()
-{
-    for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-    {
-        if (!File.Exists(Path.Combine(dir.FullName, "Zoravi.sln"))) continue;
-        foreach (var config in new[] { "Release", "Debug" })
-        {
-            var dll = Path.Combine(dir.FullName, "src", "Zoravi.Desktop", "bin", config, "net10.0", "Zoravi.dll");
-            if (File.Exists(dll)) return dll;
-        }
-    }
-    return null;
 }
