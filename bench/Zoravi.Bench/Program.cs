@@ -8,7 +8,8 @@ public static class Program
     /// `--steady` (busy world), `--level` (a fight on a real level), `--scaling` (that fight at
     /// 10 to 300 enemies), `--boss` (level 5's boss fight), `--menu` (the idle main menu) and
     /// `--arena` (the survival arena with 40 enemies and every ability going) measure frame times and allocations
-    /// directly, after the JIT has settled; anything else goes to BenchmarkDotNet.
+    /// directly, after the JIT has settled; `--fingerprint` hashes where that fight ends, to check that
+    /// a change left play as it was; anything else goes to BenchmarkDotNet.
     /// </summary>
     public static int Main(string[] args)
     {
@@ -21,6 +22,7 @@ public static class Program
             "--boss" => Headless.BossFightSteadyState.Run(rest),
             "--menu" => Headless.MenuSteadyState.Run(rest),
             "--arena" => Headless.ArenaSteadyState.Run(rest),
+            "--fingerprint" => Headless.FightFingerprint.Run(rest),
             _ => RunBenchmarkDotNet(args),
         };
     }
