@@ -16,6 +16,9 @@ public sealed class CharacterMotor : CapsuleCollider
     private const float ContactSlop = 1e-5f;
 
     private readonly List<Collider> _nearby = [];
+    // The nearby solids' world shapes for one move: nothing else moves while it runs.
+    private ColliderShape[] _shapes = new ColliderShape[8];
+    private int _shapeCount;
     private float _slopeLimit = 45f;
     private float _cosSlopeLimit = MathF.Cos(45f * MathUtil.Deg2Rad);
     private float _fallSpeed;
@@ -72,6 +75,7 @@ public sealed class CharacterMotor : CapsuleCollider
         var step = IsGrounded && rise == 0f && lateral != Vector3.Zero ? MathF.Max(StepOffset, 0f) : 0f;
         var reach = motion.Length() + step + MathF.Max(SkinWidth, 0f) + 0.01f;
         world.Physics.CollectSolids(shape.Bounds.Expand(reach), this, _nearby);
+        TakeShapes();
 
         var offset = Vector3.Zero;
         var flags = CollisionFlags.None;
@@ -86,6 +90,7 @@ public sealed class CharacterMotor : CapsuleCollider
         if ((flags & CollisionFlags.Below) == 0 && motion.Y <= 0f && TouchesGround(shape.Offset(offset - new Vector3(0f, MathF.Max(SkinWidth, 0f), 0f))))
             flags |= CollisionFlags.Below;
         _nearby.Clear();
+        _shapeCount = 0;
 
         transform.Position += offset;
         var dt = world.Time.DeltaTime;
@@ -134,9 +139,12 @@ public sealed class CharacterMotor : CapsuleCollider
             var moved = false;
             // Placed anew only after a push: most of the colliders near it are not touched.
             var placed = shape.Offset(offset);
-            for (var i = 0; i < _nearby.Count; i++)
+            for (var i = 0; i < _shapeCount; i++)
             {
-                if (!Geometry.Penetrate(placed, _nearby[i].Shape, out var n, out var depth) || depth <= ContactSlop) continue;
+                ref readonly var other = ref _shapes[i];
+                // The overlap test's own first check, here so that most misses cost no call.
+                if (!placed.Bounds.Intersects(other.Bounds)) continue;
+                if (!Geometry.Penetrate(placed, other, out var n, out var depth) || depth <= ContactSlop) continue;
                 moved = true;
                 if (n.Y >= groundNormalY && n.Y > 1e-3f)
                 {
@@ -162,11 +170,19 @@ public sealed class CharacterMotor : CapsuleCollider
         }
     }
 
+    private void TakeShapes()
+    {
+        var count = _nearby.Count;
+        if (_shapes.Length < count) _shapes = new ColliderShape[Math.Max(count, _shapes.Length * 2)];
+        for (var i = 0; i < count; i++) _shapes[i] = _nearby[i].Shape;
+        _shapeCount = count;
+    }
+
     private bool TouchesGround(in ColliderShape probe)
     {
-        for (var i = 0; i < _nearby.Count; i++)
+        for (var i = 0; i < _shapeCount; i++)
         {
-            if (Geometry.Penetrate(probe, _nearby[i].Shape, out var n, out var depth) && depth > ContactSlop && n.Y >= _cosSlopeLimit)
+            if (Geometry.Penetrate(probe, _shapes[i], out var n, out var depth) && depth > ContactSlop && n.Y >= _cosSlopeLimit)
             {
                 GroundNormal = n;
                 return true;
