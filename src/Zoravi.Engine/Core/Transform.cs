@@ -227,6 +227,9 @@ public sealed class Transform
     /// <summary>Solid colliders on this object that the physics world's grid follows; it hears of every move.</summary>
     internal int PhysicsWatchers;
 
+    /// <summary>The first of those while it is still filed: when it is the only one, a move needs no search for it.</summary>
+    internal Collider? PhysicsWatcher;
+
     /// <summary>The neighbour grids that file this transform, chained; each hears of every move.</summary>
     internal NeighbourEntry? Neighbours;
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Zoravi.Engine;
 
@@ -38,6 +39,11 @@ public sealed class PhysicsWorld
     private readonly SweepAndPrune _sweep = new();
     private readonly SolidGrid _grid = new();
     private readonly List<Collider> _candidates = [];
+    // Packed sort keys: 23 bits for each id and 16 for the place keep them positive.
+    private const int PackedIds = 1 << 23;
+    private const int PackedPlaces = 1 << 16;
+    private long[] _sortKeys = new long[256];
+    private TriggerPair[] _sorted = new TriggerPair[256];
     private long _lastRegistration;
     private int _lastColliderId;
     private int _last2DOrder;
@@ -55,6 +61,9 @@ public sealed class PhysicsWorld
 
     /// <summary>Trigger pairs are found by testing every pair instead of the sweep (the reference the sweep is checked against).</summary>
     internal bool AllPairs { get; set; }
+
+    /// <summary>Colliders registered from now on take ids after <paramref name="count"/> more, as after a long session.</summary>
+    internal void SkipColliderIds(int count) => _lastColliderId += count;
 
     /// <summary>A re-parenting, or a component added or removed: which body or character moves a collider may have changed.</summary>
     internal void OwnersChanged() => _ownersVersion++;
@@ -297,6 +306,11 @@ public sealed class PhysicsWorld
 
     internal void TransformMoved(Transform transform)
     {
+        if (transform.PhysicsWatchers == 1 && transform.PhysicsWatcher is { } only)
+        {
+            _grid.Queue(only);
+            return;
+        }
         var components = transform.GameObject.Components;
         for (var i = 0; i < components.Count; i++)
             if (components[i] is Collider { InGrid: true } c) _grid.Queue(c);
@@ -465,7 +479,37 @@ public sealed class PhysicsWorld
         into.Clear();
         _sweep.Update(_colliders);
         _sweep.ForEachCandidate(this, into);
-        into.Sort();
+        SortByKey(into);
+    }
+
+    /// <summary>
+    /// Sorts by the pairs' keys (each pair is found once, so keys are unique). While ids and the
+    /// count are small enough, each pair's place rides in the low bits of a number that orders as
+    /// its key does, and plain numbers are sorted; else the keys are sorted with the pairs.
+    /// </summary>
+    private void SortByKey(List<TriggerPair> pairs)
+    {
+        var count = pairs.Count;
+        if (count < 2) return;
+        if (_sortKeys.Length < count) _sortKeys = new long[Math.Max(count, _sortKeys.Length * 2)];
+        var items = CollectionsMarshal.AsSpan(pairs);
+        var keys = _sortKeys.AsSpan(0, count);
+        if (count > PackedPlaces || _lastColliderId >= PackedIds)
+        {
+            for (var i = 0; i < count; i++) keys[i] = items[i].Key;
+            keys.Sort(items);
+            return;
+        }
+        for (var i = 0; i < count; i++)
+        {
+            ref readonly var p = ref items[i];
+            keys[i] = ((long)p.A.Id << 40) | ((long)p.B.Id << 16) | (uint)i;
+        }
+        keys.Sort();
+        if (_sorted.Length < count) _sorted = new TriggerPair[_sortKeys.Length];
+        for (var i = 0; i < count; i++) _sorted[i] = items[(int)(keys[i] & 0xFFFF)];
+        _sorted.AsSpan(0, count).CopyTo(items);
+        Array.Clear(_sorted, 0, count);
     }
 
     /// <summary>One candidate pair, in the roles the all-pairs test gives them: the trigger first, of two triggers the lower id.</summary>

@@ -29,7 +29,8 @@ internal sealed class SolidGrid
         c.InGrid = true;
         c.GridWide = false;
         c.GridFiled = false;
-        c.Transform.PhysicsWatchers++;
+        var transform = c.Transform;
+        if (transform.PhysicsWatchers++ == 0) transform.PhysicsWatcher = c;
         Queue(c);
     }
 
@@ -37,7 +38,9 @@ internal sealed class SolidGrid
     {
         if (!c.InGrid) return;
         c.InGrid = false;
-        c.Transform.PhysicsWatchers--;
+        var transform = c.Transform;
+        transform.PhysicsWatchers--;
+        if (transform.PhysicsWatcher == c) transform.PhysicsWatcher = null;
         Unfile(c);
         // Out of the queue at once: a scene with no queries may not work through it for a long
         // while, and the entry would keep the collider, and the scene it was part of, alive.

@@ -135,6 +135,8 @@ public class BroadphaseTests
         NotANumber,
         /// <summary>A floor far larger than the grid's cells.</summary>
         HugeFloor,
+        /// <summary>Of two solids on one moving object, the first switched off, then the object moved.</summary>
+        SecondOfTwo,
     }
 
     /// <summary>Whatever moves or changes a solid between two moves of a character, the grid gives what testing every collider gives.</summary>
@@ -146,6 +148,7 @@ public class BroadphaseTests
     [InlineData(SolidChange.Reenabled)]
     [InlineData(SolidChange.NotANumber)]
     [InlineData(SolidChange.HugeFloor)]
+    [InlineData(SolidChange.SecondOfTwo)]
     public void A_changed_solid_is_found_where_it_is_now(SolidChange change)
     {
         var t = new TestWorld();
@@ -157,6 +160,8 @@ public class BroadphaseTests
         holder.Transform.Position = new Vector3(-40f, 0f, 5f);
         var post = new GameObject("post", holder);
         post.AddComponent(new CapsuleCollider { Radius = 0.3f, Height = 2f });
+        var pair = Shapes.Box(t, "pair", new Vector3(20f, 1f, 20f), Vector3.One);
+        var second = pair.GameObject.AddComponent(new SphereCollider { Radius = 0.5f });
         t.Step();
 
         var physics = t.World.Physics;
@@ -193,11 +198,51 @@ public class BroadphaseTests
             case SolidChange.HugeFloor:
                 Shapes.Box(t, "floor", new Vector3(0f, -0.5f, 0f), new Vector3(500f, 1f, 500f));
                 break;
+            case SolidChange.SecondOfTwo:
+                physics.CollectSolids(region, hero, grid);
+                pair.Enabled = false;
+                physics.CollectSolids(region, hero, grid);
+                pair.Transform.Position = new Vector3(0f, 1f, 0.8f);
+                break;
         }
         physics.CollectSolids(region, hero, grid);
         physics.CollectSolidsLinear(region, hero, linear);
         Assert.Equal(Names(linear), Names(grid));
         if (change != SolidChange.NotANumber) Assert.NotEmpty(linear);
+        if (change == SolidChange.SecondOfTwo) Assert.Contains(second, grid);
+    }
+
+    /// <summary>
+    /// The sweep's pairs are sorted by key; ids past what fits a packed number (a long session makes
+    /// that many colliders), ids on both sides of that line, and more pairs than fit one, sort as
+    /// testing every pair does.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 24)]
+    [InlineData(1 << 23, 24)]
+    [InlineData((1 << 23) - 12, 24)]
+    [InlineData(0, 370)]
+    public void Pairs_sort_by_key_whatever_the_ids_and_count(int firstId, int spheres)
+    {
+        var t = new TestWorld();
+        t.World.Physics.SkipColliderIds(firstId);
+        // Small moving triggers all over one another, in a shuffled order of ids along X.
+        for (var i = 0; i < spheres; i++)
+        {
+            var x = (i * 7919 % spheres) * 1e-4f;
+            var sphere = Shapes.Sphere(t, $"s{i}", new Vector3(x, 0f, 0f), 0.5f, trigger: true);
+            sphere.GameObject.AddComponent(new Rigidbody { IsKinematic = true, UseGravity = false });
+        }
+        t.Step();
+        t.Step();
+
+        var swept = new List<TriggerPair>();
+        var reference = new List<TriggerPair>();
+        t.World.Physics.FindTriggerPairs(swept);
+        t.World.Physics.FindTriggerPairsAllPairs(reference);
+        Assert.Equal(spheres * (spheres - 1) / 2, reference.Count);
+        Assert.Equal(Describe(reference), Describe(swept));
+        Assert.True(reference.Zip(reference.Skip(1)).All(p => p.First.Key < p.Second.Key), "every pair sorted by key");
     }
 
     public enum OwnerChange
