@@ -5,7 +5,8 @@ namespace Zoravi.Content;
 /// <summary>
 /// A damage number: a floating label (<see cref="FloatingText"/> fades it through its last 0.7 s
 /// and removes it, <see cref="Floating"/> makes it rise and slow) whose amount can still grow in
-/// its first moments, so a stream of small hits reads as one number.
+/// its first moments, so a stream of small hits reads as one number. It hides while a see-through HUD panel lies
+/// over it (<see cref="WorldLabelCovers"/>), so it never seems to float over the HUD.
 /// </summary>
 public sealed class FloatingNumber : Behaviour
 {
@@ -17,6 +18,7 @@ public sealed class FloatingNumber : Behaviour
     public static readonly Vector3 RiseSlowing = new(0f, -2.2f, 0f);
 
     private FloatingText? _label;
+    private TextMesh? _mesh;
     private double _bornAt;
 
     public int Amount { get; private set; }
@@ -33,14 +35,27 @@ public sealed class FloatingNumber : Behaviour
     protected override void OnCreate()
     {
         _label = GetComponent<FloatingText>();
+        _mesh = GetComponent<TextMesh>();
         _bornAt = Time.Now;
         Add(0);
+    }
+
+    /// <summary>Whether a HUD panel hides it this frame.</summary>
+    public bool IsHiddenByHud => _mesh is { Enabled: false };
+
+    // Judged from the view drawn last, once a frame.
+    protected override void OnLateUpdate()
+    {
+        if (_mesh is null) return;
+        var hidden = WorldLabelCovers.Find(World) is { } covers && World.Render.ActiveView is { } view && covers.Hides(_mesh, view);
+        if (_mesh.Enabled == hidden) _mesh.Enabled = !hidden;
     }
 
     protected override void OnReuse()
     {
         Amount = 0;
         _label = null;
+        _mesh = null;
     }
 
     // The texts of the amounts hits usually come to, made once each (a racing write only makes a string twice).

@@ -49,6 +49,7 @@ public sealed class BossHealthBar : Behaviour
         var holder = UiKit.Node(parent, "BossBar", UiKit.Bottom, new Vector2(0f, -16f), new Vector2(Width + 40f, 74f), UiKit.Bottom);
         var bar = UiKit.Fill(holder, "Bar");
         UiKit.Image(bar, Palette.Shade, Sprite.RoundedPanel(20f));
+        bar.AddComponent(new CoversWorldLabels());
         var name = UiKit.Label(bar, "BossName", UiKit.Top, new Vector2(0f, 5f), new Vector2(Width, 30f), bossName, 24f, Palette.Gold, bold: true);
         var back = UiKit.Node(bar, "BossHealthBack", UiKit.Top, new Vector2(0f, 38f), new Vector2(Width, 26f));
         UiKit.Image(back, Palette.Night.WithAlpha(0.9f), Sprite.RoundedPanel(12f));

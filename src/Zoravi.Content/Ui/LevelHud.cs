@@ -65,16 +65,19 @@ public static class LevelHud
         // Under the round buttons, inside the canvas: on their edge the captions hid the icons.
         UiKit.KeyBadgeUnder(pause.GameObject, UiKit.Keys(pause.GameObject, InputAction.Pause).Pad(PadButton.Start), HudInset(76f));
         pause.Focusable = false;
+        pause.Transform.Parent!.GameObject.AddComponent(new CoversWorldLabels());
 
         var cameraLock = UiKit.HudButton(gameUiObject, "CameraLockButton", IconName.CameraUnlocked, TopRight, new Vector2(-120f, 28f), 68f, Palette.Shade);
         cameraLock.OnClick(level.LockCamera);
         UiKit.KeyBadgeUnder(cameraLock.GameObject, UiKit.Keys(cameraLock.GameObject, InputAction.CameraLock).Pad(PadButton.DPadUp), HudInset(68f));
         cameraLock.Focusable = false;
+        cameraLock.Transform.Parent!.GameObject.AddComponent(new CoversWorldLabels());
 
         var cameraZoom = UiKit.HudButton(gameUiObject, "CameraZoomButton", IconName.ZoomIn, TopRight, new Vector2(-210f, 28f), 68f, Palette.Shade);
         cameraZoom.OnClick(level.ZoomCamera);
         UiKit.KeyBadgeUnder(cameraZoom.GameObject, UiKit.Keys(cameraZoom.GameObject, InputAction.CameraZoom).Pad(PadButton.DPadDown), HudInset(68f));
         cameraZoom.Focusable = false;
+        cameraZoom.Transform.Parent!.GameObject.AddComponent(new CoversWorldLabels());
 
         return new LevelHudParts(canvas, gameUi, joystickObject, stick, attack, warpFire, forceField, rockWave, bubbleBlast, omegaFlame,
             covers, avatar, pause.GameObject, cameraLock.GameObject, cameraZoom.GameObject);
@@ -88,6 +91,7 @@ public static class LevelHud
         const float size = 230f;
         var obj = UiKit.Node(parent, "JoyStick", BottomLeft, new Vector2(60f, -50f), new Vector2(size, size));
         UiKit.Image(obj, Palette.Shade, Sprite.RoundedPanel(size / 2f), catchesPointer: true);
+        obj.AddComponent(new CoversWorldLabels());
         var ring = UiKit.Fill(obj, "Ring", 34f);
         UiKit.Image(ring, Palette.CardText.WithAlpha(0.12f), Sprite.RoundedPanel(size / 2f - 34f));
         var handle = UiKit.Node(obj, "Handle", Centre, Vector2.Zero, new Vector2(96f, 96f));
@@ -112,6 +116,7 @@ public static class LevelHud
     {
         var frame = UiKit.Node(parent, "PlayerFrame", TopLeft, new Vector2(22f, 22f), new Vector2(440f, 112f));
         UiKit.Image(frame, Palette.Shade, Sprite.RoundedPanel(30f));
+        frame.AddComponent(new CoversWorldLabels());
         var ring = UiKit.Node(frame, "AvatarRing", new Vector2(0f, 0.5f), new Vector2(8f, 0f), new Vector2(100f, 100f), new Vector2(0f, 0.5f));
         UiKit.Image(ring, Palette.Gold, Sprite.RoundedPanel(50f));
         var avatar = UiKit.Fill(ring, "Avatar", 4f);

@@ -78,6 +78,7 @@ public static class ArenaScene
     {
         var frame = UiKit.Node(gameUi, "SurvivalFrame", UiKit.TopLeft, new Vector2(484f, 22f), new Vector2(496f, 100f));
         UiKit.Image(frame, Palette.Shade, Sprite.RoundedPanel(26f));
+        frame.AddComponent(new CoversWorldLabels());
         var chest = UiKit.Node(frame, "TreasureIcon", UiKit.TopLeft, new Vector2(14f, 10f), new Vector2(46f, 46f));
         UiKit.Image(chest, Palette.Gold, Sprite.Icon(IconName.Trophy));
         UiKit.Label(frame, "TreasureLabel", UiKit.TopLeft, new Vector2(72f, 6f), new Vector2(400f, 24f), "Boss at a full bar", 18f, Palette.Gold, TextAnchor.MiddleLeft, bold: true);
