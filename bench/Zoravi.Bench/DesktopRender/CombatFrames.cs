@@ -39,14 +39,10 @@ internal static class CombatFrames
         Console.WriteLine($"Zoravi combat frame benchmark: {frames} frames a loop after {Warmup} warm-up, in alternating blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}");
         Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores; load average {LoadAverage()}");
         Console.WriteLine();
-        Console.WriteLine("| frame | loop | draws | triangles | median ms | p95 ms | ratio to merged (median) | ratio to merged (p95) | update / submit / present ms |");
-        Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| frame | loop | draws | triangles | median ms | p95 ms | ratio to merged (median) | ratio to merged (p95) | processor ms a frame | update / submit / present ms |");
+        Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|---:|");
 
-        foreach (var (name, build) in new (string, Func<World>)[]
-        {
-            ("level 2", () => Zoravi.Bench.Headless.LevelFight.Build(enemies: null)),
-            ($"arena, {Zoravi.Bench.Headless.ArenaCrowd.Enemies} enemies", () => Zoravi.Bench.Headless.ArenaCrowd.Build()),
-        })
+        foreach (var (name, build) in Scenes)
         {
             var world = build();
             world.Quality.Level = quality;
@@ -97,7 +93,7 @@ internal static class CombatFrames
             renderer.Batching = true;
             foreach (var loop in new[] { batched, single, withoutHud, cut, floor, rebuilt })
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.Times.P95 / floor.Times.P95:0.00} | {loop.Split} |"));
+                    $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.Times.P95 / floor.Times.P95:0.00} | {loop.ProcessorMs:0.00} | {loop.Split} |"));
         }
         UnloadFont(font);
         UnloadFont(bold);
@@ -105,7 +101,14 @@ internal static class CombatFrames
         return 0;
     }
 
-    private static string LoadAverage()
+    /// <summary>The two combat frames: level 2 fought with its own enemies, and the arena crowd.</summary>
+    public static readonly (string Name, Func<World> Build)[] Scenes =
+    [
+        ("level 2", () => Zoravi.Bench.Headless.LevelFight.Build(enemies: null)),
+        ($"arena, {Zoravi.Bench.Headless.ArenaCrowd.Enemies} enemies", () => Zoravi.Bench.Headless.ArenaCrowd.Build()),
+    ];
+
+    public static string LoadAverage()
     {
         try
         {
@@ -132,6 +135,20 @@ internal static class CombatFrames
 
         public double Triangles => _frames == 0 ? 0 : _triangles / _frames;
 
+        private TimeSpan _processor;
+        private TimeSpan _blockStart;
+
+        /// <summary>
+        /// Processor time of the whole process a frame (the software renderer's threads included):
+        /// the work a loop makes, which load from elsewhere on the machine stretches far less than the wall clock.
+        /// </summary>
+        public double ProcessorMs => _frames == 0 ? 0 : _processor.TotalMilliseconds / _frames;
+
+        /// <summary>Marks the start of a block of frames, for <see cref="ProcessorMs"/>.</summary>
+        public void BeginBlock() => _blockStart = System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime;
+
+        public void EndBlock() => _processor += System.Diagnostics.Process.GetCurrentProcess().TotalProcessorTime - _blockStart;
+
         private readonly FrameTimes _simulation = new();
         private readonly FrameTimes _submit = new();
         private readonly FrameTimes _present = new();
@@ -156,6 +173,7 @@ internal static class CombatFrames
 
         public void Run(int frames, Action frame, int draws, long triangles)
         {
+            BeginBlock();
             var clock = System.Diagnostics.Stopwatch.StartNew();
             for (var i = 0; i < frames; i++)
             {
@@ -163,6 +181,7 @@ internal static class CombatFrames
                 Add(clock.Elapsed.TotalMilliseconds, draws, triangles);
                 clock.Restart();
             }
+            EndBlock();
         }
     }
 }

@@ -11,11 +11,16 @@ internal sealed class GameLoop(World world, SceneRenderer renderer, Action? befo
 
     public void Run(int frames, FrameTimes? times) => Run(frames, (ms, _, _) => times?.Add(ms));
 
-    public void RunInto(int frames, CombatFrames.Loop loop) => Run(frames, (ms, draws, triangles) =>
+    public void RunInto(int frames, CombatFrames.Loop loop)
     {
-        loop.Add(ms, draws, triangles);
-        loop.AddSplit(_simulationMs, renderer.LastSubmitSeconds * 1000.0, renderer.LastPresentSeconds * 1000.0);
-    });
+        loop.BeginBlock();
+        Run(frames, (ms, draws, triangles) =>
+        {
+            loop.Add(ms, draws, triangles);
+            loop.AddSplit(_simulationMs, renderer.LastSubmitSeconds * 1000.0, renderer.LastPresentSeconds * 1000.0);
+        });
+        loop.EndBlock();
+    }
 
     private void Run(int frames, Action<double, int, long> done)
     {

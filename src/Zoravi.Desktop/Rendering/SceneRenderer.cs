@@ -77,6 +77,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// </summary>
     public bool Batching { get; set; } = true;
 
+    /// <summary>The parts of the 3D pass drawn (all in the game; the render bench leaves one out at a time).</summary>
+    public ScenePasses Passes { get; set; } = ScenePasses.All;
+
     private float FogAt(float distance) => _fogOn ? Math.Clamp((distance - _fogStart) / (_fogEnd - _fogStart), 0f, 1f) : 0f;
 
     public void AddOverlay(IOverlayDrawer overlay) => _overlays.Add(overlay);
@@ -174,7 +177,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         // The look of the scene on show, read once for the frame.
         var fogStart = settings.FogStart;
         var fogEnd = settings.FogEnd;
-        var fogOn = settings.FogEnabled && fogEnd > fogStart;
+        var passes = Passes;
+        var fogOn = settings.FogEnabled && fogEnd > fogStart && (passes & ScenePasses.Fog) != 0;
         var fog = new Vector4(fogStart, fogEnd, fogOn ? 1f : 0f, 0f);
         var fogColor = settings.EffectiveFogColor.Rgb();
         // Round shapes get light per pixel; flat faces are exact per vertex, and far cheaper to fill.
@@ -220,10 +224,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         if (batching) drawn += _batches.Flush(_meshes, FogUse.Mix, rim);
 
-        _sky.Draw(_meshes.Get(_skyMesh), view, settings, lightDir, lightColor, preset.Fog == FogDetail.Layered ? 1f : 0.4f);
-        DrawShadows(settings, preset, flat, frustum);
+        if ((passes & ScenePasses.Sky) != 0)
+            _sky.Draw(_meshes.Get(_skyMesh), view, settings, lightDir, lightColor, preset.Fog == FogDetail.Layered ? 1f : 0.4f);
+        if ((passes & ScenePasses.Shadows) != 0) DrawShadows(settings, preset, flat, frustum);
 
-        if (_transparent.Count > 0)
+        if (_transparent.Count > 0 && (passes & ScenePasses.Transparent) != 0)
         {
             _transparent.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
             Rl.Rlgl.DisableDepthMask();
@@ -268,8 +273,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
             Rl.Rlgl.EnableDepthMask();
         }
 
-        _texts.Draw(settings, view, frustum, _fogAt);
-        _particles.Draw(world.Particles, view, _fogAt);
+        if ((passes & ScenePasses.Texts) != 0) _texts.Draw(settings, view, frustum, _fogAt);
+        if ((passes & ScenePasses.Particles) != 0) _particles.Draw(world.Particles, view, _fogAt);
 
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.MatrixMode(Rl.MatrixMode.Projection);
