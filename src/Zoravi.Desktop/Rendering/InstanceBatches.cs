@@ -6,7 +6,10 @@ namespace Zoravi.Desktop;
 /// Gathers the meshes of a pass by what they share (<see cref="BatchKey"/>) and draws each group
 /// as one instanced call: a crowd of characters built from the same few primitives costs a
 /// draw per primitive and look rather than one per body part. A flush writes every group's
-/// instances into one buffer with a single upload; the buffer is reused from frame to frame.
+/// instances into a buffer with a single upload. Each flush of a frame has a buffer of its own,
+/// reused from frame to frame: a software renderer that is still to draw from a buffer finishes
+/// all its queued drawing before the buffer may be written again, so a second write into the
+/// first flush's buffer would stall the frame.
 /// </summary>
 internal sealed unsafe class InstanceBatches : IDisposable
 {
@@ -16,10 +19,9 @@ internal sealed unsafe class InstanceBatches : IDisposable
     private readonly Dictionary<BatchKey, Batch> _batches = [];
     private readonly List<Batch> _open = [];
     private readonly List<BatchKey> _idle = [];
+    private readonly List<(uint Id, int Capacity)> _buffers = [];
     private InstanceData[] _staging = new InstanceData[256];
-    private uint _buffer;
-    private int _capacity;
-    private int _cursor;
+    private int _slot;
     private long _frame;
 
     /// <summary>Groups kept between frames.</summary>
@@ -28,7 +30,7 @@ internal sealed unsafe class InstanceBatches : IDisposable
     /// <summary>Called before the frame's first pass: the buffer is written from its start again.</summary>
     public void BeginFrame()
     {
-        _cursor = 0;
+        _slot = 0;
         _frame++;
         if (_frame % 60 != 0) return;
         foreach (var (key, batch) in _batches)
@@ -61,40 +63,44 @@ internal sealed unsafe class InstanceBatches : IDisposable
             batch.Items.AsSpan(0, batch.Count).CopyTo(_staging.AsSpan(at));
             at += batch.Count;
         }
-        Upload(total);
+        var buffer = Upload(total);
 
-        var first = _cursor;
+        var first = 0;
         foreach (var batch in _open)
         {
             var key = batch.Key;
-            key.Shader.DrawInstances(meshes.Get(key.Mesh), _buffer, first, batch.Count, key, fogUse, rim);
+            key.Shader.DrawInstances(meshes.Get(key.Mesh), buffer, first, batch.Count, key, fogUse, rim);
             first += batch.Count;
             batch.Count = 0;
         }
-        _cursor += total;
         var draws = _open.Count;
         _open.Clear();
         return draws;
     }
 
-    private void Upload(int count)
+    /// <summary>Writes the staged instances into this flush's buffer (grown when they do not fit) and returns it.</summary>
+    private uint Upload(int count)
     {
-        if (_cursor + count > _capacity)
+        if (_slot == _buffers.Count) _buffers.Add((0, 0));
+        var (id, capacity) = _buffers[_slot];
+        if (count > capacity)
         {
-            // Grown (and started afresh) when a frame needs more than it holds; draws already made keep the old one's data.
-            if (_buffer != 0) Rl.Rlgl.UnloadVertexBuffer(_buffer);
-            _capacity = Math.Max(count, Math.Max(1024, _capacity * 2));
-            _buffer = Rl.Rlgl.LoadVertexBuffer(null, _capacity * sizeof(InstanceData), true);
-            _cursor = 0;
+            if (id != 0) Rl.Rlgl.UnloadVertexBuffer(id);
+            capacity = Math.Max(count, Math.Max(64, capacity * 2));
+            id = Rl.Rlgl.LoadVertexBuffer(null, capacity * sizeof(InstanceData), true);
+            _buffers[_slot] = (id, capacity);
         }
+        _slot++;
         fixed (InstanceData* data = _staging)
-            Rl.Rlgl.UpdateVertexBuffer(_buffer, data, count * sizeof(InstanceData), _cursor * sizeof(InstanceData));
+            Rl.Rlgl.UpdateVertexBuffer(id, data, count * sizeof(InstanceData), 0);
+        return id;
     }
 
     public void Dispose()
     {
-        if (_buffer != 0) Rl.Rlgl.UnloadVertexBuffer(_buffer);
-        _buffer = 0;
+        foreach (var (id, _) in _buffers)
+            if (id != 0) Rl.Rlgl.UnloadVertexBuffer(id);
+        _buffers.Clear();
     }
 
     private sealed class Batch(BatchKey key)
