@@ -29,8 +29,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly List<(MeshRenderer Renderer, float Distance)> _transparent = [];
     private readonly List<(MeshRenderer Renderer, Matrix4x4 World)> _flat = [];
     private readonly ScreenCapture _capture;
-    // Many rings, as the sky's gradient is worked out per vertex.
-    private readonly Mesh _skyMesh = Mesh.Sphere(32);
     private Rl.RenderTexture2D _target;
     private bool _hasTarget;
     private bool _disposed;
@@ -225,7 +223,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (batching) drawn += _batches.Flush(_meshes, FogUse.Mix, rim);
 
         if ((passes & ScenePasses.Sky) != 0)
-            _sky.Draw(_meshes.Get(_skyMesh), view, settings, lightDir, lightColor, preset.Fog == FogDetail.Layered ? 1f : 0.4f);
+            _sky.Draw(viewMatrix * projection, settings, lightDir, lightColor, preset.Fog == FogDetail.Layered ? 1f : 0.4f);
         if ((passes & ScenePasses.Shadows) != 0) DrawShadows(settings, preset, flat, frustum);
 
         if (_transparent.Count > 0 && (passes & ScenePasses.Transparent) != 0)

@@ -181,38 +181,41 @@ internal static class Shaders
         """;
 
     /// <summary>
-    /// The sky's colour is worked out per vertex of a finely ringed dome (the gradient is smooth
-    /// enough), and the dome sits on the far plane so only sky left uncovered is shaded.
+    /// The sky: one triangle over the whole viewport on the far plane, so only sky left
+    /// uncovered is shaded, and every screen tile it covers is whole (the cheapest fill on a
+    /// software renderer). Each corner carries its view ray; the colour is worked out per pixel.
     /// </summary>
     public const string SkyVertex = """
         in vec3 vertexPosition;
-        uniform mat4 mvp;
+        // From clip space back to the world: the ray through a point is its far point less its near one.
+        uniform mat4 clipToWorld;
+        out vec3 ray;
+        void main()
+        {
+            vec4 far = clipToWorld * vec4(vertexPosition.xy, 1.0, 1.0);
+            vec4 near = clipToWorld * vec4(vertexPosition.xy, -1.0, 1.0);
+            ray = far.xyz / far.w - near.xyz / near.w;
+            gl_Position = vec4(vertexPosition.xy, 1.0, 1.0);
+        }
+        """;
+
+    public const string SkyFragment = """
+        in vec3 ray;
         uniform vec3 skyTop;
         uniform vec3 skyHorizon;
         uniform vec3 skyGround;
         uniform vec3 lightDir;
         uniform vec3 lightColor;
         uniform float sunGlow;
-        out vec3 skyColor;
+        out vec4 finalColor;
         void main()
         {
-            vec3 d = normalize(vertexPosition);
+            vec3 d = normalize(ray);
             vec3 c = d.y >= 0.0
                 ? mix(skyHorizon, skyTop, pow(clamp(d.y, 0.0, 1.0), 0.55))
                 : mix(skyHorizon, skyGround, pow(clamp(-d.y * 4.0, 0.0, 1.0), 0.6));
             float s = max(dot(d, -lightDir), 0.0);
-            skyColor = c + lightColor * sunGlow * 0.18 * pow(s, 10.0);
-            vec4 p = mvp * vec4(vertexPosition, 1.0);
-            gl_Position = p.xyww;
-        }
-        """;
-
-    public const string SkyFragment = """
-        in vec3 skyColor;
-        out vec4 finalColor;
-        void main()
-        {
-            finalColor = vec4(skyColor, 1.0);
+            finalColor = vec4(c + lightColor * sunGlow * 0.18 * pow(s, 10.0), 1.0);
         }
         """;
 

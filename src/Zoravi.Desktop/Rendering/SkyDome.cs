@@ -3,17 +3,23 @@ using Rl = Raylib_cs;
 
 namespace Zoravi.Desktop;
 
-/// <summary>The sky: a sphere around the camera shaded from the ground colour through the horizon to the top, with the sun's glow.</summary>
+/// <summary>
+/// The sky: shaded from the ground colour through the horizon to the top, with the sun's glow,
+/// in every direction the scene leaves uncovered. Drawn after the opaque scene as one triangle
+/// over the viewport on the far plane, it costs a depth test a pixel and a colour only where it shows.
+/// </summary>
 internal sealed unsafe class SkyDome : IDisposable
 {
     private readonly Rl.Shader _shader;
-    private readonly int _top, _horizon, _ground, _lightDir, _lightColor, _sunGlow;
+    private readonly int _clipToWorld, _top, _horizon, _ground, _lightDir, _lightColor, _sunGlow;
+    private readonly Rl.Mesh _cover;
     private Rl.Material _material;
 
     public SkyDome()
     {
         _shader = LoadShaderFromMemory(Shaders.Build(Shaders.SkyVertex), Shaders.Build(Shaders.SkyFragment));
         if (!IsShaderValid(_shader)) throw new InvalidOperationException("The sky shader did not compile.");
+        _clipToWorld = GetShaderLocation(_shader, "clipToWorld");
         _top = GetShaderLocation(_shader, "skyTop");
         _horizon = GetShaderLocation(_shader, "skyHorizon");
         _ground = GetShaderLocation(_shader, "skyGround");
@@ -22,27 +28,28 @@ internal sealed unsafe class SkyDome : IDisposable
         _sunGlow = GetShaderLocation(_shader, "sunGlow");
         _material = LoadMaterialDefault();
         _material.Shader = _shader;
+        // Clip-space corners of one triangle holding the square from (-1, -1) to (1, 1).
+        _cover = MeshCache.Upload(Mesh.Custom("Sky cover", [new(-1f, -1f, 0f), new(3f, -1f, 0f), new(-1f, 3f, 0f)], [0, 1, 2]).Data);
     }
 
-    public void Draw(Rl.Mesh sphere, in CameraView view, RenderSettings settings, Vector3 lightDir, Vector3 lightColor, float sunGlow)
+    /// <param name="viewProjection">The frame's view and projection (System.Numerics layout).</param>
+    public void Draw(in Matrix4x4 viewProjection, RenderSettings settings, Vector3 lightDir, Vector3 lightColor, float sunGlow)
     {
+        if (!Matrix4x4.Invert(viewProjection, out var clipToWorld)) return;
+        SetShaderValueMatrix(_shader, _clipToWorld, clipToWorld.ToRaylibMatrix());
         SetShaderValue(_shader, _top, settings.SkyTop.Rgb(), Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _horizon, settings.SkyHorizon.Rgb(), Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _ground, settings.SkyGround.Rgb(), Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _lightDir, lightDir, Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _lightColor, lightColor, Rl.ShaderUniformDataType.Vec3);
         SetShaderValue(_shader, _sunGlow, sunGlow, Rl.ShaderUniformDataType.Float);
-        // Seen from within, pushed onto the far plane by its shader: drawn after the opaque
-        // scene, it fills only what nothing else covered.
-        var radius = MathF.Max(view.Near * 4f, view.Far * 0.5f);
-        var world = Matrix4x4.CreateScale(radius * 2f) * Matrix4x4.CreateTranslation(view.Position);
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableDepthMask();
         Rl.Rlgl.DisableBackfaceCulling();
         // The far plane's depth is 1, which the usual test (less) would reject.
         OpenGl.DepthFunc(OpenGl.GL_LEQUAL);
-        DrawMesh(sphere, _material, world.ToRaylibMatrix());
-        DrawCounts.Add(1, sphere.TriangleCount);
+        DrawMesh(_cover, _material, Matrix4x4.Identity.ToRaylibMatrix());
+        DrawCounts.Add(1, _cover.TriangleCount);
         OpenGl.DepthFunc(OpenGl.GL_LESS);
         Rl.Rlgl.EnableBackfaceCulling();
         Rl.Rlgl.EnableDepthMask();
@@ -53,5 +60,6 @@ internal sealed unsafe class SkyDome : IDisposable
         _material.Shader = new Rl.Shader { Id = Rl.Rlgl.GetShaderIdDefault(), Locs = Rl.Rlgl.GetShaderLocsDefault() };
         UnloadMaterial(_material);
         UnloadShader(_shader);
+        UnloadMesh(_cover);
     }
 }
