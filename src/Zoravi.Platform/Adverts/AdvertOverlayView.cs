@@ -72,8 +72,8 @@ internal sealed class AdvertOverlayView
     }
 
     /// <summary>
-    /// A strip near the bottom of the screen, over whatever the game shows next, that takes no
-    /// touch and goes by itself in real time (the game may be frozen under it).
+    /// A strip near the bottom of the screen, over whatever the game shows next but clear of what is on it
+    /// (<see cref="NoticePlacement"/>), that takes no touch and goes by itself in real time (the game may be frozen under it).
     /// </summary>
     public static void ShowUnpaidNotice(World world)
     {
@@ -82,11 +82,15 @@ internal sealed class AdvertOverlayView
         root.AddComponent(new Canvas { SortOrder = SortOrder });
         root.AddComponent(new RectTransform()).Stretch();
         var strip = new GameObject("Strip", root);
-        strip.AddComponent(new RectTransform()).Place(new Vector2(0.5f, 1f), new Vector2(0f, -120f), new Vector2(620f, 64f), new Vector2(0.5f, 1f));
+        var (corner, offset) = NoticePlacement.Spots[0];
+        var rect = strip.AddComponent(new RectTransform()).Place(corner, offset, new Vector2(500f, 64f), corner);
         strip.AddComponent(new UiImage { Sprite = Sprite.RoundedPanel(18f), Color = new Color(0.08f, 0.07f, 0.12f, 0.92f), RaycastTarget = false });
         var text = new GameObject("Text", strip);
         text.AddComponent(new RectTransform()).Stretch();
         text.AddComponent(new UiText { Text = UnpaidText, FontSize = 28f, Bold = true, Color = Color.FromHex("#FFD27A") });
+        // Shown once it has found its place, in the frame it was made.
+        strip.SetActive(false);
+        root.AddComponent(new NoticePlacement { Strip = rect });
         world.Add(root);
         world.Scheduler.Schedule(null, () => world.Destroy(root), UnpaidNoticeSeconds, realtime: true, name: "AdvertSkippedNotice");
     }
