@@ -248,4 +248,37 @@ public class AudioPlayerTests
         Frame(t, player);
         Assert.Equal("Master 0", device.Calls.Last(c => c.StartsWith("Master", StringComparison.Ordinal)));
     }
+
+    [Fact]
+    public void A_sound_posted_without_a_handle_never_takes_the_voice_of_one_ringing_out_or_handed_out()
+    {
+        var t = new TestWorld();
+        var device = new RecordingAudioDevice();
+        var player = new AudioPlayer(device, t.Log);
+        var speaker = t.Spawn("speaker").AddComponent(new AudioSource());
+        Frame(t, player);
+
+        var kept = speaker.PlayOneShot(Clip("kept", 0.05))!;
+        speaker.PostOneShot(Clip("a", 0.05));
+        // Both end in the world; their channels are still ringing out.
+        Frame(t, player, 10);
+        speaker.PostOneShot(Clip("b", 0.05));
+        Frame(t, player);
+        Assert.Contains("Start b", device.Calls);
+
+        for (var i = 0; i < 4; i++)
+        {
+            foreach (var c in device.Channels) c.IsFinished = true;
+            Frame(t, player);
+            speaker.PostOneShot(Clip($"c{i}", 0.05));
+            Frame(t, player, 10);
+        }
+        foreach (var c in device.Channels) c.IsFinished = true;
+        Frame(t, player);
+
+        string[] sounds = ["a", "b", "c0", "c1", "c2", "c3"];
+        Assert.All(sounds, name => Assert.Equal([$"Start {name}", $"Free {name}"], device.Calls.Where(c => c.EndsWith($" {name}", StringComparison.Ordinal) && !c.StartsWith("Apply", StringComparison.Ordinal))));
+        Assert.Equal(("kept", AudioVoiceState.Ended), (kept.Clip.Name, kept.State));
+        Assert.Equal(0, player.ChannelCount);
+    }
 }

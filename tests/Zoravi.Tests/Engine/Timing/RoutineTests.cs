@@ -158,4 +158,50 @@ public class RoutineTests
         t.RunFor(0.1f);
         Assert.Equal(0, t.World.Scheduler.RoutineCount);
     }
+
+    [Fact]
+    public void A_routine_run_without_a_handle_is_disposed_when_stopped_and_its_record_is_never_resumed_twice_in_one_frame()
+    {
+        var (t, host) = Make();
+        var other = t.Spawn<Host>();
+        t.Step(0f);
+        var log = new List<string>();
+        IEnumerator<Wait> Ticks(string name)
+        {
+            try
+            {
+                for (var i = 0; ; i++)
+                {
+                    log.Add($"{name}{i}");
+                    yield return Wait.EndOfFrame;
+                }
+            }
+            finally
+            {
+                log.Add($"{name} disposed");
+            }
+        }
+        var scheduler = t.World.Scheduler;
+        scheduler.Run(other, Ticks("b"), "b");
+        t.Step();
+
+        // Stopped while it waits for the end of the frame; another starts before that end comes.
+        other.GameObject.SetActive(false);
+        t.World.Update(TestWorld.Frame60);
+        scheduler.Run(host, Ticks("c"), "c");
+        t.World.EndFrame();
+        t.Step();
+
+        Assert.Equal(["b0", "b1", "b disposed", "c0", "c1", "c2"], log);
+        Assert.Equal(1, scheduler.RoutineCount);
+
+        // An ended record taken by the next routine runs only that routine's steps.
+        host.GameObject.SetActive(false);
+        t.Step();
+        other.GameObject.SetActive(true);
+        scheduler.Run(other, Ticks("d"), "d");
+        t.Step();
+        t.Step();
+        Assert.Equal(["b0", "b1", "b disposed", "c0", "c1", "c2", "c disposed", "d0", "d1", "d2"], log);
+    }
 }
