@@ -41,8 +41,13 @@ public sealed class CoolingPress : Behaviour
         if (_rect is null) return false;
         var area = _rect.ScreenRect;
         if (!Input.KeysTaken && GetComponent<UiKeyBinding>() is { } keys && KeyOrPadDown(keys) && Reaches(area.Center)) return true;
-        foreach (var touch in Input.Touches)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+        {
+            var touch = touches[i];
             if (touch.Phase == TouchPhase.Began && area.Contains(touch.Position) && Reaches(touch.Position)) return true;
+        }
         return false;
     }
 

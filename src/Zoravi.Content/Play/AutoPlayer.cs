@@ -410,13 +410,12 @@ public sealed class AutoPlayer
     }
 
     /// <summary>The first of her other unlocked abilities that is ready, strongest first; null when none is.</summary>
-    private static GameObject? UnlockedAndReady(MasterController level, ZoraviController master)
-    {
-        (int Id, GameObject Button)[] order = [(5, master.OmegaFlameButton), (3, master.RockWaveButton), (4, master.BubbleBlastButton), (2, master.ForceFieldButton)];
-        foreach (var (id, button) in order)
-            if (!level.AbilityButtonCovers[id - 1].ActiveSelf && Ready(button)) return button;
-        return null;
-    }
+    private static GameObject? UnlockedAndReady(MasterController level, ZoraviController master) =>
+        UnlockedAndReady(level, 5, master.OmegaFlameButton) ?? UnlockedAndReady(level, 3, master.RockWaveButton)
+        ?? UnlockedAndReady(level, 4, master.BubbleBlastButton) ?? UnlockedAndReady(level, 2, master.ForceFieldButton);
+
+    private static GameObject? UnlockedAndReady(MasterController level, int id, GameObject button) =>
+        !level.AbilityButtonCovers[id - 1].ActiveSelf && Ready(button) ? button : null;
 
     private static bool Ready(GameObject button) =>
         button.ActiveInHierarchy && button.GetComponent<UiButton>() is { Interactable: true };
@@ -424,7 +423,13 @@ public sealed class AutoPlayer
     /// <summary>The arena's awards (watched for, as a player keen on the prize would) and its game over (played again).</summary>
     private bool AnswerArena(MasterController level)
     {
-        var award = level.SurvivalAwardPanel.FirstOrDefault(Shown);
+        GameObject? award = null;
+        foreach (var panel in level.SurvivalAwardPanel)
+        {
+            if (!Shown(panel)) continue;
+            award = panel;
+            break;
+        }
         if (award is not null)
         {
             LetGoOfStick();

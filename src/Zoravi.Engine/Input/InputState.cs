@@ -35,6 +35,7 @@ public sealed class InputState
     private readonly KeyAxis _vertical;
     private readonly List<RawTouch> _rawTouches = [];
     private readonly List<Touch> _touches = [];
+    private readonly Stack<RawTouch> _spareTouches = new();
 
     private Vector2 _rawMouse = new(-1f, -1f);
     private Vector2? _rawMouseDelta;
@@ -116,7 +117,7 @@ public sealed class InputState
     public void SetTouch(int id, Vector2 position)
     {
         var raw = FindRaw(id);
-        if (raw is null) _rawTouches.Add(new RawTouch(id, position));
+        if (raw is null) _rawTouches.Add((_spareTouches.Count > 0 ? _spareTouches.Pop() : new RawTouch()).Aim(id, position));
         else
         {
             raw.Position = position;
@@ -430,6 +431,7 @@ public sealed class InputState
             {
                 _touches.Add(new Touch(raw.Id, raw.Position, delta, TouchPhase.Ended, raw.Start));
                 _rawTouches.RemoveAt(i);
+                _spareTouches.Push(raw);
                 i--;
             }
         }

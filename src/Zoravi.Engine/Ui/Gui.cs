@@ -38,8 +38,11 @@ public sealed class Gui
         var input = _world.Input;
         var clicked = false;
         var pressed = false;
-        foreach (var touch in input.Touches)
+        // Indexed: a foreach over the read-only list would box its enumerator every frame.
+        var touches = input.Touches;
+        for (var ti = 0; ti < touches.Count; ti++)
         {
+            var touch = touches[ti];
             var inside = rect.Contains(touch.Position);
             switch (touch.Phase)
             {

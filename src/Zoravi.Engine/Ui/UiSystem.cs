@@ -31,6 +31,7 @@ public sealed class UiSystem
     private readonly List<UiPress> _presses = [];
     private readonly Dictionary<int, TouchOverUi> _overUi = [];
     private readonly HashSet<int> _liveTouches = [];
+    private readonly List<int> _goneTouches = [];
     private readonly List<UiButton> _focusable = [];
     private GameObject? _hovered;
     private GameObject? _focus;
@@ -300,11 +301,13 @@ public sealed class UiSystem
     {
         if (_overUi.Count > 0)
         {
-            List<int>? gone = null;
+            // Gathered in a list kept between frames: a finger ends at every tap.
+            var gone = _goneTouches;
+            gone.Clear();
             foreach (var id in _overUi.Keys)
-                if (!_liveTouches.Contains(id)) (gone ??= []).Add(id);
-            if (gone is not null)
-                foreach (var id in gone) _overUi.Remove(id);
+                if (!_liveTouches.Contains(id)) gone.Add(id);
+            foreach (var id in gone) _overUi.Remove(id);
+            gone.Clear();
         }
         // A finger that disappeared without an end (input cleared) releases what it held.
         for (var i = _presses.Count - 1; i >= 0; i--)

@@ -38,8 +38,9 @@ public sealed class Spawner : Behaviour
     /// <summary>A finger that went down this frame while the mouse button did not (a touch screen).</summary>
     private bool NewTouch()
     {
-        foreach (var touch in Input.Touches)
-            if (touch.Phase == TouchPhase.Began) return !Input.MousePresent;
+        var touches = Input.Touches;
+        for (var i = 0; i < touches.Count; i++)
+            if (touches[i].Phase == TouchPhase.Began) return !Input.MousePresent;
         return false;
     }
 
