@@ -16,10 +16,14 @@ internal sealed unsafe class InstanceBatches : IDisposable
     /// <summary>Frames a group may go unused before it is dropped (looks that change every frame would pile up otherwise).</summary>
     private const int IdleFrames = 120;
 
+    /// <summary>Dropped groups kept for new ones, at most (a burst of looks once seen is not held for ever).</summary>
+    private const int MaxSpare = 64;
+
     private readonly Dictionary<BatchKey, Batch> _batches = [];
     private readonly List<Batch> _open = [];
     private readonly List<BatchKey> _idle = [];
     private readonly List<(uint Id, int Capacity)> _buffers = [];
+    private readonly Stack<Batch> _spare = new();
     private InstanceData[] _staging = new InstanceData[256];
     private int _slot;
     private long _frame;
@@ -35,13 +39,17 @@ internal sealed unsafe class InstanceBatches : IDisposable
         if (_frame % 60 != 0) return;
         foreach (var (key, batch) in _batches)
             if (_frame - batch.LastUsed > IdleFrames) _idle.Add(key);
-        foreach (var key in _idle) _batches.Remove(key);
+        foreach (var key in _idle)
+        {
+            // Kept, without its key, for the next new group: an effect seen now and then would otherwise build one each time.
+            if (_batches.Remove(key, out var idle) && _spare.Count < MaxSpare) _spare.Push(idle.Park());
+        }
         _idle.Clear();
     }
 
     public void Add(in BatchKey key, in Matrix4x4 world, Rl.Color color, Vector3 emission)
     {
-        if (!_batches.TryGetValue(key, out var batch)) _batches.Add(key, batch = new Batch(key));
+        if (!_batches.TryGetValue(key, out var batch)) _batches.Add(key, batch = (_spare.Count > 0 ? _spare.Pop() : new Batch()).Aim(key));
         if (batch.Count == 0)
         {
             _open.Add(batch);
@@ -103,9 +111,24 @@ internal sealed unsafe class InstanceBatches : IDisposable
         _buffers.Clear();
     }
 
-    private sealed class Batch(BatchKey key)
+    private sealed class Batch
     {
-        public BatchKey Key { get; } = key;
+        public BatchKey Key { get; private set; }
+
+        public Batch Aim(in BatchKey key)
+        {
+            Key = key;
+            Count = 0;
+            return this;
+        }
+
+        /// <summary>Lets go of its mesh and shader while it waits for another key.</summary>
+        public Batch Park()
+        {
+            Key = default;
+            Count = 0;
+            return this;
+        }
 
         public InstanceData[] Items { get; private set; } = new InstanceData[16];
 

@@ -41,7 +41,8 @@ internal sealed unsafe class ParticleDrawer : IDisposable
         }
         _alpha.Sort(static (a, b) => b.Distance.CompareTo(a.Distance));
         // Light adds up alike in any order, so light-adding systems go by sprite: one draw per sprite, not per system.
-        _additive.Sort(static (a, b) => a.System.Texture != b.System.Texture ? a.System.Texture.CompareTo(b.System.Texture) : a.Order.CompareTo(b.Order));
+        // Compared as numbers: an enum's own CompareTo boxes both sides at every comparison.
+        _additive.Sort(static (a, b) => a.System.Texture != b.System.Texture ? ((int)a.System.Texture).CompareTo((int)b.System.Texture) : a.Order.CompareTo(b.Order));
 
         Rl.Rlgl.DrawRenderBatchActive();
         Rl.Rlgl.DisableDepthMask();
