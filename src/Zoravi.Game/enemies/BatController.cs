@@ -31,7 +31,14 @@ public sealed class BatController : Behaviour
     /// <summary>Seconds between attacks, drawn once when the bat starts.</summary>
     public int Interval { get; private set; }
 
-    public GameObject? LastProjectile => CurrentMove;
+    /// <summary>
+    /// The projectile of its last volley while that one flies; null before the first and once it has
+    /// gone, also when its object has come back as another bat's shot.
+    /// </summary>
+    public GameObject? LastProjectile => CurrentMove is { IsDestroyed: false } shot && shot.Id == _projectileId ? shot : null;
+
+    // A reused copy gets a new id in each life: the one its own shot had.
+    private long _projectileId;
 
     public MasterController? Master => MasterTemp;
 
@@ -71,12 +78,14 @@ public sealed class BatController : Behaviour
             return;
         }
         BatAnim.Play(AttackState);
-        Invoke(_attackNow ??= AttackNow, ProjectileDelay);
+        // No handle kept: the call's record is reused at the next volley.
+        World.Scheduler.Post(this, _attackNow ??= AttackNow, ProjectileDelay);
     }
 
     public void AttackNow()
     {
         CurrentMove = Instantiate(AttackPrefab, SpawnPoint.Position, SpawnPoint.Rotation);
+        _projectileId = CurrentMove.Id;
         Aiming.AimAt(CurrentMove.Transform, currentTarget.IsAlive() ? currentTarget!.Transform : null);
     }
 

@@ -25,7 +25,13 @@ public sealed class BatControllerTests
         protected internal override void OnCreate() => log.Add(World.Time.Now);
     }
 
-    private static SceneCatalog Scene(List<double> shots, int bats = 1, bool withPlayer = true, bool attacking = true) => new SceneCatalog().Add(1, "Bats", b =>
+    /// <summary>Ends half a second after it starts, as a shot that hit something would.</summary>
+    private sealed class ShortLived : Behaviour
+    {
+        protected internal override void OnStart() => Destroy(GameObject, 0.5f);
+    }
+
+    private static SceneCatalog Scene(List<double> shots, int bats = 1, bool withPlayer = true, bool attacking = true, Template? prefab = null) => new SceneCatalog().Add(1, "Bats", b =>
     {
         if (withPlayer)
         {
@@ -41,7 +47,7 @@ public sealed class BatControllerTests
             bat.AddComponent(new Animator { Controller = BatAnimator });
             var spawn = new GameObject("Mouth", bat);
             spawn.Transform.LocalPosition = new Vector3(0f, 0f, -0.4f);
-            bat.AddComponent(new BatController { AttackDamage = 15, AttackPrefab = Shot(shots), SpawnPoint = spawn.Transform, IsAttacking = attacking });
+            bat.AddComponent(new BatController { AttackDamage = 15, AttackPrefab = prefab ?? Shot(shots), SpawnPoint = spawn.Transform, IsAttacking = attacking });
         }
     });
 
@@ -171,5 +177,32 @@ public sealed class BatControllerTests
         var loose = Bat(alone).LastProjectile!;
         Assert.Equal(Quaternion.Identity, bat.Rotation);
         Assert.True(MathUtil.Angle(bat.Rotation, loose.Transform.Rotation) < 0.01f);
+    }
+
+    [Fact]
+    public void The_last_projectile_is_null_once_gone_even_when_another_bat_fires_its_object_again()
+    {
+        var shared = new Template("Bat Shot", () =>
+        {
+            var shot = new GameObject("Bat Shot");
+            shot.AddComponent(new ShortLived());
+            return shot;
+        }, reusable: true);
+        var (t, started) = Run(Scene([], bats: 2, prefab: shared), seed: 3);
+        var bats = new[] { Bat(t, 0), Bat(t, 1) };
+        Assert.NotEqual(bats[0].Interval, bats[1].Interval);
+
+        Until(t, started + 4.31);
+        var firstShots = bats.Select(b => b.LastProjectile).ToArray();
+        Assert.All(firstShots, Assert.NotNull);
+        Until(t, started + 5.0);
+        Assert.All(bats, b => Assert.Null(b.LastProjectile));
+
+        var (early, late) = bats[0].Interval < bats[1].Interval ? (bats[0], bats[1]) : (bats[1], bats[0]);
+        Until(t, started + 4.31 + early.Interval);
+        var again = early.LastProjectile;
+        Assert.NotNull(again);
+        Assert.Contains(again, firstShots);
+        Assert.Null(late.LastProjectile);
     }
 }
