@@ -19,6 +19,7 @@ public sealed class CharacterMotor : CapsuleCollider
     // The nearby solids' world shapes for one move: nothing else moves while it runs.
     private ColliderShape[] _shapes = new ColliderShape[8];
     private int _shapeCount;
+    private bool _fullPasses;
     private float _slopeLimit = 45f;
     private float _cosSlopeLimit = MathF.Cos(45f * MathUtil.Deg2Rad);
     private float _fallSpeed;
@@ -76,6 +77,7 @@ public sealed class CharacterMotor : CapsuleCollider
         var reach = motion.Length() + step + MathF.Max(SkinWidth, 0f) + 0.01f;
         world.Physics.CollectSolids(shape.Bounds.Expand(reach), this, _nearby);
         TakeShapes();
+        _fullPasses = world.Physics.FullContactPasses;
 
         var offset = Vector3.Zero;
         var flags = CollisionFlags.None;
@@ -134,16 +136,19 @@ public sealed class CharacterMotor : CapsuleCollider
     /// </summary>
     private void Resolve(in ColliderShape shape, ref Vector3 offset, float groundNormalY, ref CollisionFlags flags)
     {
+        var lastPush = _shapeCount - 1;
         for (var iteration = 0; iteration < ResolveIterations; iteration++)
         {
             var moved = false;
+            var pushedAt = -1;
             // Placed anew only after a push: most of the colliders near it are not touched.
             var placed = shape.Offset(offset);
             for (var i = 0; i < _shapeCount; i++)
             {
+                // Past the last pass's last push with none in this pass, the capsule stands where
+                // the last pass tested the rest, and they pushed nothing there.
+                if (!moved && i > lastPush && !_fullPasses) break;
                 ref readonly var other = ref _shapes[i];
-                // The overlap test's own first check, here so that most misses cost no call.
-                if (!placed.Bounds.Intersects(other.Bounds)) continue;
                 if (!Geometry.Penetrate(placed, other, out var n, out var depth) || depth <= ContactSlop) continue;
                 moved = true;
                 if (n.Y >= groundNormalY && n.Y > 1e-3f)
@@ -165,8 +170,10 @@ public sealed class CharacterMotor : CapsuleCollider
                     flags |= CollisionFlags.Sides;
                 }
                 placed = shape.Offset(offset);
+                pushedAt = i;
             }
             if (!moved) break;
+            lastPush = pushedAt;
         }
     }
 

@@ -62,6 +62,9 @@ public sealed class PhysicsWorld
     /// <summary>Trigger pairs are found by testing every pair instead of the sweep (the reference the sweep is checked against).</summary>
     internal bool AllPairs { get; set; }
 
+    /// <summary>Character moves test every nearby solid on every pass (the reference their shortened passes are checked against).</summary>
+    internal bool FullContactPasses { get; set; }
+
     /// <summary>Colliders registered from now on take ids after <paramref name="count"/> more, as after a long session.</summary>
     internal void SkipColliderIds(int count) => _lastColliderId += count;
 
