@@ -35,7 +35,6 @@ internal sealed class SweepAndPrune
         for (var i = 0; i < _count; i++)
         {
             ref var e = ref _entries[i];
-            e.Trigger = e.Collider.IsTrigger;
             var bounds = e.Collider.Bounds;
             var center = bounds.Center.X;
             var extent = bounds.Extents.X;
@@ -79,12 +78,14 @@ internal sealed class SweepAndPrune
         for (var i = 0; i < _count; i++)
         {
             var a = _entries[i];
+            var aTrigger = a.Collider.IsTrigger;
             for (var j = i + 1; j < _count && _entries[j].Min <= a.Max; j++)
             {
                 ref readonly var e = ref _entries[j];
                 // A crowd overlaps a lot along X alone; apart on Z, their boxes cannot meet.
-                if (e.MinZ > a.MaxZ || a.MinZ > e.MaxZ || !(a.Trigger || e.Trigger)) continue;
-                physics.TestCandidate(a.Collider, e.Collider, into);
+                if (e.MinZ > a.MaxZ || a.MinZ > e.MaxZ) continue;
+                var b = e.Collider;
+                if (aTrigger || b.IsTrigger) physics.TestCandidate(a.Collider, b, into);
             }
         }
     }
@@ -96,7 +97,5 @@ internal sealed class SweepAndPrune
         public float MinZ;
         public float MaxZ;
         public Collider Collider;
-        /// <summary>The collider's trigger flag for this step, so pairs of two solids are passed over without reading the collider.</summary>
-        public bool Trigger;
     }
 }
