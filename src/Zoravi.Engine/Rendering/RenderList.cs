@@ -8,6 +8,8 @@ namespace Zoravi.Engine;
 public sealed class RenderList<T> : IReadOnlyList<T> where T : Component
 {
     private readonly List<T> _items = [];
+    // Membership without a walk of the list: a crowd's scene holds thousands of renderers.
+    private readonly HashSet<T> _members = new(ReferenceEqualityComparer.Instance);
 
     public int Count => _items.Count;
 
@@ -22,8 +24,12 @@ public sealed class RenderList<T> : IReadOnlyList<T> where T : Component
 
     internal void Add(T item)
     {
-        if (!_items.Contains(item)) _items.Add(item);
+        if (_members.Add(item)) _items.Add(item);
     }
 
-    internal void Remove(T item) => _items.Remove(item);
+    /// <summary>Looked for from the end: what leaves again soon (effects, impacts) joined late.</summary>
+    internal void Remove(T item)
+    {
+        if (_members.Remove(item)) _items.RemoveAt(_items.LastIndexOf(item));
+    }
 }

@@ -79,6 +79,31 @@ public sealed class RenderSettingsTests
         Assert.Equal(0, render.Texts.Count + render.Shadows.Count);
     }
 
+    /// <summary>Renderers are listed in the order they started running, however many leave and come back in between.</summary>
+    [Fact]
+    public void Renderers_stay_in_the_order_they_started_running()
+    {
+        var world = new TestWorld();
+        var renderers = Enumerable.Range(0, 6).Select(i => world.Spawn($"r{i}").AddComponent(new MeshRenderer(Mesh.Cube, Material.Default))).ToArray();
+        string Listed() => string.Join(" ", world.World.Render.Renderers.Select(r => r.GameObject.Name));
+
+        renderers[1].Enabled = false;
+        renderers[5].Enabled = false;
+        renderers[3].Enabled = false;
+        renderers[3].Enabled = false;
+        Assert.Equal("r0 r2 r4", Listed());
+
+        renderers[3].Enabled = true;
+        renderers[1].Enabled = true;
+        renderers[1].Enabled = true;
+        Assert.Equal("r0 r2 r4 r3 r1", Listed());
+
+        renderers[0].Enabled = false;
+        renderers[1].Enabled = false;
+        renderers[5].Enabled = true;
+        Assert.Equal("r2 r4 r3 r5", Listed());
+    }
+
     [Fact]
     public void A_scene_replacement_empties_the_lists()
     {
