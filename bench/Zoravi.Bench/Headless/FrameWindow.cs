@@ -23,6 +23,9 @@ public sealed class FrameWindow
 
     public double P95 => _sorted[(int)(_sorted.Length * 0.95)];
 
+    /// <summary>The fastest tenth's edge: on a loaded machine the frames no one else interrupted say the most.</summary>
+    public double P10 => _sorted[(int)(_sorted.Length * 0.10)];
+
     public double Max => _sorted[^1];
 
     public long Allocated { get; }
@@ -64,5 +67,5 @@ public sealed class FrameWindow
         new([.. windows.SelectMany(w => w._sorted)], windows.Sum(w => w.Allocated), windows.Sum(w => w.Gen0), windows.Sum(w => w.CpuMilliseconds));
 
     public override string ToString() => string.Create(CultureInfo.InvariantCulture,
-        $"median {Median:0.000} ms ({1000.0 / Median:0} frames/s), p95 {P95:0.000} ms, max {Max:0.000} ms, processor {CpuPerFrame:0.000} ms a frame; allocated {BytesPerFrame:0.0} bytes per frame, gen0 collections {Gen0}");
+        $"median {Median:0.000} ms ({1000.0 / Median:0} frames/s), p10 {P10:0.000} ms, p95 {P95:0.000} ms, max {Max:0.000} ms, processor {CpuPerFrame:0.000} ms a frame; allocated {BytesPerFrame:0.0} bytes per frame, gen0 collections {Gen0}");
 }
