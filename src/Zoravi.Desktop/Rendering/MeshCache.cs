@@ -18,6 +18,7 @@ internal sealed unsafe class MeshCache : IDisposable
 
     private readonly Dictionary<long, Entry> _entries = [];
     private readonly List<long> _evict = [];
+    private readonly HashSet<long> _held = [];
     private long _frame;
 
     public int Count => _entries.Count;
@@ -37,14 +38,16 @@ internal sealed unsafe class MeshCache : IDisposable
     /// <summary>
     /// Frees every custom mesh that none of <paramref name="renderers"/> draws and that was not
     /// drawn in the frame just finished (the shadow disc and the like are drawn without a renderer).
+    /// The set of held meshes is kept and refilled, so a release allocates nothing once it has grown.
     /// </summary>
-    public void ReleaseUnheld(IEnumerable<MeshRenderer> renderers)
+    public void ReleaseUnheld(IReadOnlyList<MeshRenderer> renderers)
     {
-        var held = new HashSet<long>();
-        foreach (var r in renderers) held.Add(r.Mesh.Id);
+        _held.Clear();
+        for (var i = 0; i < renderers.Count; i++) _held.Add(renderers[i].Mesh.Id);
         foreach (var (id, e) in _entries)
-            if (e.Custom && e.LastUsed < _frame && !held.Contains(id)) _evict.Add(id);
+            if (e.Custom && e.LastUsed < _frame && !_held.Contains(id)) _evict.Add(id);
         Evict();
+        _held.Clear();
     }
 
     /// <summary>Called once a frame: ages entries and frees idle custom meshes.</summary>
