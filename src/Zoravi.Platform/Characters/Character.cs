@@ -74,14 +74,13 @@ public abstract class Character : Behaviour
     /// <summary>True while one of the world's cutscenes plays: the fight holds.</summary>
     public bool IsHeldByCutscene => _cutscenes is { IsPlaying: true };
 
-    /// <summary>Whether hits pass through it harmlessly while a cutscene plays (the heroine's do).</summary>
-    protected virtual bool SparedByCutscenes => false;
-
-
-    /// <summary>Takes a hit: lowers health by its amount (never raises it) and reacts or dies; ignored while invulnerable (or spared by a cutscene).</summary>
+    /// <summary>
+    /// Takes a hit: lowers health by its amount (never raises it) and reacts or dies; ignored while invulnerable, and
+    /// while a cutscene plays: whatever is still in flight when the story takes the picture hurts no one, her or an enemy.
+    /// </summary>
     public void TakeDamage(DamageRecord damage)
     {
-        if (IsDead || IsInvulnerable || (SparedByCutscenes && IsHeldByCutscene)) return;
+        if (IsDead || IsInvulnerable || IsHeldByCutscene) return;
         LastDamage = damage;
         CurrentHealth = Math.Max(0, CurrentHealth - Math.Max(0, damage.DamageValue));
         OnReceiveDamage?.Invoke(damage);

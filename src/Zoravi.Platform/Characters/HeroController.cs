@@ -49,8 +49,6 @@ public sealed class HeroController : Character
 
     protected override bool CanRevive => true;
 
-    // Whatever is still in flight when a cutscene takes the picture cannot hurt her unseen.
-    protected override bool SparedByCutscenes => true;
     protected override void Revived() => InvulnerableUntil = Time.Now + ReviveInvulnerability;
 
     protected override void OnStart()

@@ -109,7 +109,8 @@ public sealed class ArenaTests
         Assert.Equal(0.9f, Bar(r).FillAmount, 5);
         Assert.False(r.Level.AllEnemies.ActiveSelf);
         Assert.True(r.Level.BossWall!.ActiveSelf);
-        Assert.Equal(r.Level.SpawnPointBoss.Position, boss.Transform.Position);
+        // At its point, to float noise (its motor has settled it on the ground once).
+        Assert.True(Vector3.Distance(r.Level.SpawnPointBoss.Position, boss.Transform.Position) < 1e-4f, $"the boss stands at {boss.Transform.Position}");
         Assert.False(r.Level.GameUI.Interactable);
 
         // The entrance ends: controls back, the wall down, its name and health across the top.

@@ -109,6 +109,7 @@ public sealed class CombatFeedbackTests
     public void Damage_numbers_switched_off_on_the_options_page_stop_showing_and_on_again_come_back()
     {
         var (r, kept) = Forest(null, new Vector3(0f, 0f, -6f));
+        r.PastOpening(); // her blows land on it only once the opening is over
         var enemy = kept.Single().GetComponent<DamageNumbers>()!;
         void ThroughThePage(string button)
         {

@@ -105,9 +105,14 @@ public sealed partial class SceneRig
         Heroine.Transform.Rotation = MathUtil.FromEulerDegrees(new Vector3(0f, yaw, 0f));
     }
 
-    /// <summary>A lethal hit on an enemy's hit volume, as a dealer lands it.</summary>
+    /// <summary>
+    /// A lethal hit on an enemy's hit volume, as a dealer lands it. No hit lands while a cutscene plays, so a blow
+    /// asked for then is struck once the cutscene has handed the picture back.
+    /// </summary>
     public void Defeat(GameObject enemy)
     {
+        var cutscenes = World.Services.Get<CutscenePlayback>();
+        if (cutscenes.IsPlaying) RunTo(() => !cutscenes.IsPlaying, "the cutscene to end before the blow");
         var receiver = enemy.Transform.Find("HitVolume")?.GameObject.GetComponent<RK_DamageReciever>()
             ?? enemy.GetComponentsInChildren<RK_DamageReciever>(includeInactive: true).Single();
         receiver.InflictDamage(Lethal);

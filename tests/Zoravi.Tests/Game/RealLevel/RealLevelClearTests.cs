@@ -16,6 +16,8 @@ public sealed class RealLevelClearTests
     {
         var rig = SceneRig.Start(index);
         rig.PassTutorial();
+        // Past the opening: no blow lands while it plays, and under a clear frozen mid-opening the last ones never would.
+        rig.PastOpening();
         var target = rig.Info.EnemiesToKill;
         var gold = rig.Info.LevelGoldEarned;
         var cash = rig.Cash;

@@ -6,7 +6,7 @@ namespace Zoravi.Tests.Game.enemies;
 
 /// <summary>
 /// While a cutscene holds the picture the fight holds too, on the real levels: enemies stand
-/// where they are and start nothing, and nothing reaches her; once it hands the picture back they
+/// where they are and start nothing, and no hit hurts her or them; once it hands the picture back they
 /// fight as before.
 /// </summary>
 public sealed class CutsceneHoldTests
@@ -48,18 +48,56 @@ public sealed class CutsceneHoldTests
     }
 
     [Fact]
-    public void A_hit_that_lands_while_a_cutscene_plays_passes_through_her_but_still_hurts_an_enemy()
+    public void A_hit_that_lands_while_a_cutscene_plays_passes_through_her_and_through_an_enemy()
     {
         var r = SceneRig.Start(SceneRig.Forest);
         var brute = r.Isolate(2, new Vector3(0f, 0f, -20f)).GetComponent<EnemyCharacter>()!;
         r.RunTo(() => r.Level.StartingCutscene.IsPlaying, "the opening");
         var health = r.Hero.CurrentHealth;
+        var bruteVolume = brute.GameObject.GetComponentsInChildren<RK_DamageReciever>().Single();
 
         r.Heroine.Transform.GetChild(HeroineChildren.HitVolume).GameObject.GetComponent<RK_DamageReciever>()!.InflictDamage(40);
-        brute.GameObject.GetComponentsInChildren<RK_DamageReciever>().Single().InflictDamage(40);
+        bruteVolume.InflictDamage(40);
 
         Assert.Equal(health, r.Hero.CurrentHealth);
+        Assert.Equal(brute.MaxHealth, brute.CurrentHealth);
+        r.PastOpening();
+        bruteVolume.InflictDamage(40);
         Assert.Equal(brute.MaxHealth - 40, brute.CurrentHealth);
+    }
+
+    /// <summary>
+    /// Her basic attack takes over 0.4 s to reach a brute 2 m off. Set off 1 s in, it lands before the opening; set
+    /// off 2.1 s in, it lands while the opening plays and the brute is unhurt right through it.
+    /// </summary>
+    [Fact]
+    public void A_blow_still_in_flight_when_the_opening_starts_hurts_no_enemy()
+    {
+        const Key key = Key.J;
+        const float distance = 2f;
+        EnemyCharacter SetOff(SceneRig r, double at)
+        {
+            r.RunToSinceStart(at);
+            r.Place(Vector3.Zero);
+            var brute = r.Isolate(2, new Vector3(0f, 0f, -distance)).GetComponent<EnemyCharacter>()!;
+            r.World.Input.Press(key);
+            r.Step();
+            Assert.False(r.Level.StartingCutscene.IsPlaying);
+            Assert.Equal(brute.MaxHealth, brute.CurrentHealth); // in flight
+            return brute;
+        }
+
+        var early = SceneRig.Start(SceneRig.Forest);
+        var struck = SetOff(early, 1.0);
+        early.RunTo(() => struck.CurrentHealth < struck.MaxHealth, "the early blow to land", 5.0);
+        Assert.False(early.Level.StartingCutscene.IsPlaying);
+
+        var r = SceneRig.Start(SceneRig.Forest);
+        var brute = SetOff(r, 2.1);
+        var opening = r.Level.StartingCutscene;
+        r.RunTo(() => opening.IsPlaying, "the opening");
+        r.RunTo(() => !opening.IsPlaying, "the end of the opening");
+        Assert.Equal(brute.MaxHealth, brute.CurrentHealth);
     }
 
     /// <summary>

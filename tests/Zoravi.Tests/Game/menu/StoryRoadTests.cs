@@ -21,6 +21,8 @@ public class StoryRoadTests
         var level = rig.World.FindWithTag(GameTags.Controller)!.GetComponent<MasterController>()!;
         rig.RunTo(() => level.TutorialPanel.ActiveSelf, "the tutorial", 5.0);
         while (level.TutorialPanel.ActiveSelf) level.TutorialNext();
+        // The opening follows the tutorial, and no blow lands while it plays.
+        rig.RunTo(() => level.StartingCutscene.PlayCount > 0 && !level.StartingCutscene.IsPlaying, "the opening to end", 10.0);
         // Every enemy falls to one great blow each: the road, not the fight, is under test here.
         foreach (var enemy in rig.World.FindObjectsOfType<EnemyCharacter>().Take(level.EnemiesToKill))
             enemy.TakeDamage(new DamageRecord(100_000));
