@@ -8,8 +8,11 @@ namespace Zoravi.Desktop.Tests;
 /// </summary>
 public static class GameProcess
 {
-    /// <summary>A guard against a hung child, not a speed check: far above any real run.</summary>
-    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(3);
+    /// <summary>
+    /// A guard against a hung child, not a speed check: far above any real run, also on a machine
+    /// shared by many builds (the longest run, 930 frames, took nearly two minutes at a load of 130).
+    /// </summary>
+    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(10);
 
     public static string GameDll => Path.Combine(AppContext.BaseDirectory, "Zoravi.dll");
 

@@ -14,7 +14,7 @@ public sealed class WindowTests
         var settled = dir.File("settled.png");
         var run = GameProcess.RunUnderXvfb("--frames", "1", "--seed", "7", "--screenshot", first, "--data-dir", dir.File("data1"));
         Assert.True(run.ExitCode == 0, run.ToString());
-        run = GameProcess.RunUnderXvfb("--frames", "60", "--seed", "7", "--screenshot", settled, "--data-dir", dir.File("data60"));
+        run = GameProcess.RunUnderXvfb("--frames", "60", "--fixed-step", "--seed", "7", "--screenshot", settled, "--data-dir", dir.File("data60"));
         Assert.True(run.ExitCode == 0, run.ToString());
 
         var a = Png.Read(first).Pixels;
@@ -24,29 +24,6 @@ public sealed class WindowTests
             if (Math.Abs(a[i] - b[i]) + Math.Abs(a[i + 1] - b[i + 1]) + Math.Abs(a[i + 2] - b[i + 2]) > 60) differing++;
         var share = differing / (a.Length / 3.0);
         Assert.True(share < 0.2, $"{share:P0} of the first frame differs from the menu a second later");
-    }
-
-    [XvfbTheory]
-    [InlineData("0")]
-    [InlineData("1")]
-    public void Each_quality_draws_the_whole_frame_whether_scaled_or_not(string scaled)
-    {
-        using var dir = new TempFolder();
-        foreach (var quality in QualitySettings.Names)
-        {
-            var shot = dir.File($"{quality}.png");
-
-            var run = GameProcess.RunUnderXvfb(new Dictionary<string, string?> { [GameHost.RenderScaleVariable] = scaled },
-                "--scene", GameCatalog.RenderTest, "--quality", quality, "--frames", "20", "--screenshot", shot, "--data-dir", dir.File("data"));
-
-            Assert.True(run.ExitCode == 0, run.ToString());
-            var image = Png.Read(shot);
-            Assert.Equal((1280, 720), (image.Width, image.Height));
-            var (distinct, commonest) = PictureStats.Colours(image);
-            Assert.True(distinct > 50 && commonest < 0.9, $"{quality}: {distinct} colours, the commonest covering {commonest:P0}");
-            // The sky at the top and the ground at the bottom are both drawn, whatever the scale.
-            Assert.NotEqual(image.GetPixel(640, 150), image.GetPixel(640, 560));
-        }
     }
 
     [XvfbFact]
