@@ -78,6 +78,7 @@ public sealed class AutoPlayer
     private readonly List<Geyser> _foundGeyser = [];
     private readonly List<Rigidbody> _foundRigidbody = [];
     private readonly List<WardenBrain> _foundWardenBrain = [];
+    private bool _bossesFound;
     private readonly List<GameObject> _enemies1 = [];
     private readonly List<GameObject> _enemies2 = [];
     private bool _dodging;
@@ -159,6 +160,7 @@ public sealed class AutoPlayer
     private void Fight(MasterController level, ZoraviController master, HeroController hero)
     {
         var me = hero.Transform.Position;
+        _bossesFound = false;
         var target = Closest(me, out var distance);
         var threat = Style == AutoPlayStyle.Fight && StepsBackFromSwings ? Threat(me) : null;
         if (Style == AutoPlayStyle.Fight && DodgesBossAttacks)
@@ -249,8 +251,7 @@ public sealed class AutoPlayer
     {
         _zones.Clear();
         _warned = false;
-        _world.FindObjectsOfType(_foundBossBrain);
-        foreach (var boss in _foundBossBrain)
+        foreach (var boss in Bosses())
         {
             boss.DangerZones(_zones);
             // A boss winding up near her: she holds her attacks and watches for where it lands.
@@ -302,12 +303,32 @@ public sealed class AutoPlayer
     }
 
     /// <summary>
+    /// The bosses and, among them, the Wardens, found by one walk of the world a frame (the dodges
+    /// and the ability choice each asked again, several walks of every object a frame).
+    /// </summary>
+    private List<BossBrain> Bosses()
+    {
+        FindBosses();
+        return _foundBossBrain;
+    }
+
+    private void FindBosses()
+    {
+        if (_bossesFound) return;
+        _bossesFound = true;
+        _world.FindObjectsOfType(_foundBossBrain);
+        _foundWardenBrain.Clear();
+        foreach (var boss in _foundBossBrain)
+            if (boss is WardenBrain warden) _foundWardenBrain.Add(warden);
+    }
+
+    /// <summary>
     /// Within a few steps of a boss's slam: her abilities root her while she casts, so a player
     /// there keeps to the quick bolt and stays free to step out of the ring.
     /// </summary>
     private bool NearAWarden(Vector3 me)
     {
-        _world.FindObjectsOfType(_foundWardenBrain);
+        FindBosses();
         foreach (var warden in _foundWardenBrain)
             if (warden.GameObject.ActiveInHierarchy && Flat(warden.Transform.Position - me).Length() <= warden.SlamReach + 3f) return true;
         return false;
@@ -316,7 +337,7 @@ public sealed class AutoPlayer
     /// <summary>The centre of a boss's slam ring growing on the ground where she stands (with a step to spare), or null.</summary>
     private Vector3? SlamUnder(Vector3 me)
     {
-        _world.FindObjectsOfType(_foundWardenBrain);
+        FindBosses();
         foreach (var warden in _foundWardenBrain)
         {
             var ring = warden.SlamTelegraph;
@@ -329,7 +350,7 @@ public sealed class AutoPlayer
     /// <summary>Which way to step out of the line of a boss's boulder flying at her, or null when none is.</summary>
     private Vector3? IncomingBoulder(Vector3 me)
     {
-        _world.FindObjectsOfType(_foundWardenBrain);
+        FindBosses();
         foreach (var warden in _foundWardenBrain)
         {
             if (warden.LastBoulder is not { } boulder || !boulder.IsAlive()) continue;
