@@ -41,6 +41,13 @@ internal sealed unsafe class LitShader : IDisposable
         _batched.SetFrame(viewPos, lightDir, lightColor, ambient, fog, fogColor);
     }
 
+    /// <summary>The blob shadow's polygon and rings, for a build with SHADOW_DISC.</summary>
+    public void SetDisc(ShadowDiscs.Profile profile)
+    {
+        _single.SetDisc(profile);
+        _batched.SetDisc(profile);
+    }
+
     /// <summary>The view and projection the instances are drawn through (System.Numerics layout).</summary>
     public void SetViewProjection(in Matrix4x4 viewProjection) =>
         SetShaderValueMatrix(InstancedProgram, _viewProjection, viewProjection.ToRaylibMatrix());
@@ -134,6 +141,10 @@ internal sealed unsafe class LitShader : IDisposable
         private readonly int _fogColor = GetShaderLocation(program, "fogColor");
         private readonly int _surface = GetShaderLocation(program, "surface");
         private readonly int _emission = GetShaderLocation(program, "emission");
+        private readonly int _discShape = GetShaderLocation(program, "discShape");
+        private readonly int _ringAlpha = GetShaderLocation(program, "ringAlpha");
+        private readonly float[] _rings = new float[ShadowDiscs.MaxRings];
+        private ShadowDiscs.Profile? _lastDisc;
         private Vector4 _lastSurface = new(float.NaN);
         private Vector3 _lastEmission = new(float.NaN);
 
@@ -147,6 +158,17 @@ internal sealed unsafe class LitShader : IDisposable
             SetShaderValue(program, _fogColor, fogColor, Rl.ShaderUniformDataType.Vec3);
             _lastSurface = new Vector4(float.NaN);
             _lastEmission = new Vector3(float.NaN);
+        }
+
+        public void SetDisc(ShadowDiscs.Profile profile)
+        {
+            if (_discShape < 0 || ReferenceEquals(profile, _lastDisc)) return;
+            _lastDisc = profile;
+            var rings = profile.RingAlpha;
+            Array.Clear(_rings);
+            rings.CopyTo(_rings, 0);
+            SetShaderValue(program, _discShape, new Vector2(profile.Sides, rings.Length), Rl.ShaderUniformDataType.Vec2);
+            SetShaderValueV(program, _ringAlpha, _rings, Rl.ShaderUniformDataType.Float, _rings.Length);
         }
 
         public void SetSurface(Shading shading, FogUse fogUse, float rim, Vector3 emission)

@@ -21,6 +21,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly LitShader _flatLayered = new("TOON_BANDS", "LAYERED_FOG");
     private readonly LitShader _pixelLit = new("PER_PIXEL");
     private readonly LitShader _layeredLit = new("PER_PIXEL", "LAYERED_FOG");
+    private readonly LitShader _shadowLit = new("SHADOW_DISC");
+    private readonly LitShader _shadowLayered = new("SHADOW_DISC", "LAYERED_FOG");
     private readonly SkyDome _sky = new();
     private readonly TextMeshDrawer _texts;
     private readonly ParticleDrawer _particles = new();
@@ -190,12 +192,16 @@ internal sealed unsafe class SceneRenderer : IDisposable
         var ambient = settings.AmbientLight.Rgb();
         round.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
         if (flat != round) flat.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
+        // Shadows take the flat pieces' fog.
+        var shadow = flat == _flatLayered ? _shadowLayered : _shadowLit;
+        shadow.SetFrame(view.Position, lightDir, lightColor, ambient, fog, fogColor);
         var batching = Batching;
         if (batching)
         {
             var viewProjection = viewMatrix * projection;
             round.SetViewProjection(viewProjection);
             if (flat != round) flat.SetViewProjection(viewProjection);
+            shadow.SetViewProjection(viewProjection);
             _batches.BeginFrame();
         }
 
@@ -224,7 +230,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
         if ((passes & ScenePasses.Sky) != 0)
             _sky.Draw(viewMatrix * projection, settings, lightDir, lightColor, preset.Fog == FogDetail.Layered ? 1f : 0.4f);
-        if ((passes & ScenePasses.Shadows) != 0) DrawShadows(settings, preset, flat, frustum);
+        if ((passes & ScenePasses.Shadows) != 0) DrawShadows(settings, preset, shadow, frustum);
 
         if (_transparent.Count > 0 && (passes & ScenePasses.Transparent) != 0)
         {
@@ -304,7 +310,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private void DrawShadows(RenderSettings settings, QualityPreset preset, LitShader shader, Frustum frustum)
     {
         if (settings.Shadows.Count == 0) return;
-        var discMesh = ShadowDiscs.For(preset.Shadows);
+        shader.SetDisc(ShadowDiscs.For(preset.Shadows));
+        var discMesh = ShadowDiscs.Square;
         var disc = _meshes.Get(discMesh);
         var batching = Batching;
         // Black discs blended over each other darken alike in any order, so one draw holds them all.
@@ -355,6 +362,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
         _flatLayered.Dispose();
         _pixelLit.Dispose();
         _layeredLit.Dispose();
+        _shadowLit.Dispose();
+        _shadowLayered.Dispose();
         _sky.Dispose();
     }
 }

@@ -39,6 +39,9 @@ internal static class Shaders
         out vec3 fragPos;
         out vec3 fragNormal;
         out vec4 fragColor;
+        #ifdef SHADOW_DISC
+        out vec2 discPos;
+        #endif
         #ifndef PER_PIXEL
         out vec3 fragLight;
         out float fragFog;
@@ -74,6 +77,9 @@ internal static class Shaders
             fragColor = vertexColor * colDiffuse;
         #endif
             fragPos = world.xyz;
+        #ifdef SHADOW_DISC
+            discPos = vertexPosition.xz;
+        #endif
         #ifndef PER_PIXEL
             float ndl = max(dot(fragNormal, -lightDir), 0.0);
         #ifdef TOON_BANDS
@@ -129,6 +135,26 @@ internal static class Shaders
         uniform vec4 surface;
         out vec4 finalColor;
 
+        #ifdef SHADOW_DISC
+        // A blob shadow on a square: a polygon of discShape.x sides, opaque at its centre and
+        // fading through discShape.y rings of even width (ringAlpha), as a disc mesh's rings would.
+        in vec2 discPos;
+        uniform vec2 discShape;
+        uniform float ringAlpha[5];
+
+        float discAlpha(vec2 p)
+        {
+            float sector = 6.2831853 / discShape.x;
+            float off = mod(atan(p.y, p.x), sector) - 0.5 * sector;
+            float rho = length(p) * cos(off) / cos(0.5 * sector);
+            if (rho >= 1.0) return 0.0;
+            float t = rho * discShape.y;
+            int k = int(t);
+            float inner = k == 0 ? 1.0 : ringAlpha[k - 1];
+            return mix(inner, ringAlpha[k], t - float(k));
+        }
+        #endif
+
         #ifdef PER_PIXEL
         float bands(float x)
         {
@@ -173,6 +199,9 @@ internal static class Shaders
         #endif
             vec3 c = base.rgb * light + emission;
             float a = base.a;
+        #ifdef SHADOW_DISC
+            a *= discAlpha(discPos);
+        #endif
             if (surface.y < 0.5) c = mix(c, fc, f);
             else if (surface.y < 1.5) c *= 1.0 - f;
             else a *= 1.0 - f;
