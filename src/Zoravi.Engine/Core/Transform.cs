@@ -29,7 +29,7 @@ public sealed class Transform
 
     public Transform Root => Parent is null ? this : Parent.Root;
 
-    /// <summary>Bumped on every change of this transform or an ancestor; lets caches notice moves.</summary>
+    /// <summary>Bumped when this transform or an ancestor changes after its pose was last read; lets caches notice moves.</summary>
     public int Version { get; private set; }
 
     public Transform GetChild(int index) => _children[index];
@@ -233,13 +233,18 @@ public sealed class Transform
     /// <summary>The neighbour grids that file this transform, chained; each hears of every move.</summary>
     internal NeighbourEntry? Neighbours;
 
+    /// <summary>
+    /// Only a change to a pose that was read since its last change is news: caches of a pose take
+    /// its version just after reading it, and the grids that watch it keep it queued until they
+    /// read it, so while it stays unread (and its children with it) they already know.
+    /// </summary>
     private void MarkDirty()
     {
+        if (_dirty) return;
+        _dirty = true;
         Version++;
         if (PhysicsWatchers > 0) GameObject.World?.Physics.TransformMoved(this);
         for (var entry = Neighbours; entry is not null; entry = entry.NextOnTransform) entry.Moved();
-        if (_dirty) return;
-        _dirty = true;
         foreach (var child in _children) child.MarkDirty();
     }
 

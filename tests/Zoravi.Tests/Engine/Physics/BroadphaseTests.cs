@@ -137,6 +137,8 @@ public class BroadphaseTests
         HugeFloor,
         /// <summary>Of two solids on one moving object, the first switched off, then the object moved.</summary>
         SecondOfTwo,
+        /// <summary>The post's parent moved, then the post itself, with nothing read in between.</summary>
+        ParentThenOwnMove,
     }
 
     /// <summary>Whatever moves or changes a solid between two moves of a character, the grid gives what testing every collider gives.</summary>
@@ -149,6 +151,7 @@ public class BroadphaseTests
     [InlineData(SolidChange.NotANumber)]
     [InlineData(SolidChange.HugeFloor)]
     [InlineData(SolidChange.SecondOfTwo)]
+    [InlineData(SolidChange.ParentThenOwnMove)]
     public void A_changed_solid_is_found_where_it_is_now(SolidChange change)
     {
         var t = new TestWorld();
@@ -204,12 +207,17 @@ public class BroadphaseTests
                 physics.CollectSolids(region, hero, grid);
                 pair.Transform.Position = new Vector3(0f, 1f, 0.8f);
                 break;
+            case SolidChange.ParentThenOwnMove:
+                holder.Transform.Position = new Vector3(-30f, 0f, 0f);
+                post.Transform.LocalPosition = new Vector3(30f, 0f, -0.7f);
+                break;
         }
         physics.CollectSolids(region, hero, grid);
         physics.CollectSolidsLinear(region, hero, linear);
         Assert.Equal(Names(linear), Names(grid));
         if (change != SolidChange.NotANumber) Assert.NotEmpty(linear);
         if (change == SolidChange.SecondOfTwo) Assert.Contains(second, grid);
+        if (change == SolidChange.ParentThenOwnMove) Assert.Contains(post.GetComponent<CapsuleCollider>()!, grid);
     }
 
     /// <summary>
