@@ -270,10 +270,12 @@ public sealed class PhysicsWorld
             return;
         }
         into.Clear();
+        var layer = motor.Layer;
+        var own = motor.Transform;
         for (var i = 0; i < _candidates.Count; i++)
         {
             var c = _candidates[i];
-            if (IsSolidFor(c, region, motor)) into.Add(c);
+            if (IsSolidFor(c, region, motor, layer, own)) into.Add(c);
         }
         _candidates.Clear();
         // Insertion sort: a handful of colliders, back into registration order.
@@ -294,17 +296,19 @@ public sealed class PhysicsWorld
     internal void CollectSolidsLinear(Bounds region, CharacterMotor motor, List<Collider> into)
     {
         into.Clear();
+        var layer = motor.Layer;
+        var own = motor.Transform;
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
-            if (IsSolidFor(c, region, motor)) into.Add(c);
+            if (IsSolidFor(c, region, motor, layer, own)) into.Add(c);
         }
     }
 
-    private bool IsSolidFor(Collider c, Bounds region, CharacterMotor motor)
+    private bool IsSolidFor(Collider c, Bounds region, CharacterMotor motor, int layer, Transform own)
     {
-        if (c == motor || c.IsTrigger || !LayersCollide(motor.Layer, c.Layer)) return false;
-        return region.Intersects(c.Bounds) && !c.Transform.IsChildOf(motor.Transform);
+        if (c == motor || c.IsTrigger || !LayersCollide(layer, c.Layer)) return false;
+        return region.Intersects(c.Bounds) && !c.Transform.IsChildOf(own);
     }
 
     internal void TransformMoved(Transform transform)
