@@ -39,8 +39,8 @@ internal static class CombatFrames
         Console.WriteLine($"Zoravi combat frame benchmark: {frames} frames a loop after {Warmup} warm-up, in alternating blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}");
         Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores; load average {LoadAverage()}");
         Console.WriteLine();
-        Console.WriteLine("| frame | loop | draws | triangles | median ms | p95 ms | ratio to merged (median) | ratio to merged (p95) | processor ms a frame | update / submit / present ms |");
-        Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| frame | loop | draws | triangles | p10 ms | median ms | p95 ms | ratio to merged (p10) | ratio to merged (median) | ratio to merged (p95) | processor ms a frame | update / submit / present ms |");
+        Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
 
         foreach (var (name, build) in Scenes)
         {
@@ -93,7 +93,7 @@ internal static class CombatFrames
             renderer.Batching = true;
             foreach (var loop in new[] { batched, single, withoutHud, cut, floor, rebuilt })
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.Times.P95 / floor.Times.P95:0.00} | {loop.ProcessorMs:0.00} | {loop.Split} |"));
+                    $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.P10:0.00} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {loop.Times.P10 / floor.Times.P10:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.Times.P95 / floor.Times.P95:0.00} | {loop.ProcessorMs:0.00} | {loop.Split} |"));
         }
         UnloadFont(font);
         UnloadFont(bold);

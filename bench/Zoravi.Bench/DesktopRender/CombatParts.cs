@@ -45,8 +45,8 @@ internal static class CombatParts
         Console.WriteLine($"Zoravi 3D pass parts benchmark: {frames} frames a loop after {Warmup} warm-up, in alternating blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}, no HUD");
         Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores; load average {CombatFrames.LoadAverage()}");
         Console.WriteLine();
-        Console.WriteLine("| frame | loop | draws | triangles | median ms | p95 ms | saved vs everything (median) | ratio to merged (median) | processor ms a frame | saved processor ms | update / submit / present ms |");
-        Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| frame | loop | draws | triangles | p10 ms | median ms | p95 ms | saved vs everything (median) | ratio to merged (median) | processor ms a frame | saved processor ms | update / submit / present ms |");
+        Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
 
         // A third argument names the parts to time (sky,shadows,see-through,texts,particles,fog); all by default.
         var named = args.Length > 2 ? args[2].Split(',') : [.. Parts.Select(p => p.Key)];
@@ -91,7 +91,7 @@ internal static class CombatParts
             var all = loops[0].Times.Median;
             foreach (var loop in loops.Append(floor))
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                    $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {all - loop.Times.Median:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.ProcessorMs:0.00} | {loops[0].ProcessorMs - loop.ProcessorMs:0.00} | {loop.Split} |"));
+                    $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.P10:0.00} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {all - loop.Times.Median:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.ProcessorMs:0.00} | {loops[0].ProcessorMs - loop.ProcessorMs:0.00} | {loop.Split} |"));
         }
         UnloadFont(bold);
         CloseWindow();

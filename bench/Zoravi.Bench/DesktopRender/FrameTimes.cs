@@ -13,6 +13,9 @@ internal sealed class FrameTimes
 
     public double P95 => Percentile(0.95);
 
+    /// <summary>The frames no one else on a loaded machine interrupted say most about the work itself.</summary>
+    public double P10 => Percentile(0.10);
+
     public double Fps => 1000.0 / Median;
 
     private double Percentile(double p)
