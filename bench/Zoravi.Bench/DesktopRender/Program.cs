@@ -19,7 +19,8 @@ namespace Zoravi.RenderBench;
 /// <c>-- combat [frames] [quality]</c> sets level 2's and that arena's frames against bare loops
 /// (see <see cref="CombatFrames"/>); <c>-- parts [frames] [quality]</c> times those frames with one part
 /// of the 3D pass left out at a time (see <see cref="CombatParts"/>); <c>-- compare BEFORE AFTER</c> sets
-/// screenshots side by side (see <see cref="PictureCompare"/>). After the quality, the first two ways take a last argument:
+/// screenshots side by side (see <see cref="PictureCompare"/>); <c>-- hud [frames] [quality]</c> times level 2's
+/// and the arena's frames with and without their overlay (see <see cref="HudFrames"/>). After the quality, the first two ways take a last argument:
 /// <c>msaa</c> opens the window with four samples a pixel (<c>msaa-off</c>: with them, but
 /// multisampling switched off, as the Low quality does in such a window).
 /// </summary>
@@ -34,6 +35,7 @@ public static class Program
         if (args.FirstOrDefault() == "combat") return CombatFrames.Run(args[1..]);
         if (args.FirstOrDefault() == "parts") return CombatParts.Run(args[1..]);
         if (args.FirstOrDefault() == "compare") return PictureCompare.Run(args[1..]);
+        if (args.FirstOrDefault() == "hud") return HudFrames.Run(args[1..]);
         var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 300;
         var counts = args.Length > 1 ? args[1].Split(',').Select(s => int.Parse(s, CultureInfo.InvariantCulture)).ToArray() : [200, 1000];
         var quality = args.Length > 2 ? DesktopCommandLine.ParseQuality(args[2]) ?? 2 : 2;
