@@ -20,10 +20,10 @@ public sealed class DrawingMathTests
     [MemberData(nameof(Slices))]
     public void A_radial_fill_is_a_fan_to_the_rectangle_edge_through_the_corners_it_passes(float start, float sweep, float[] expected)
     {
-        var rim = RadialFill.Outline(Square, start, sweep);
+        var rim = Outline(Square, start, sweep);
 
-        Assert.Equal(expected.Length / 2, rim.Count);
-        for (var i = 0; i < rim.Count; i++)
+        Assert.Equal(expected.Length / 2, rim.Length);
+        for (var i = 0; i < rim.Length; i++)
         {
             Assert.Equal(expected[i * 2], rim[i].X, 1);
             Assert.Equal(expected[i * 2 + 1], rim[i].Y, 1);
@@ -31,18 +31,38 @@ public sealed class DrawingMathTests
     }
 
     [Fact]
-    public void An_empty_fill_draws_nothing() => Assert.Empty(RadialFill.Outline(Square, 0f, 0f));
+    public void An_empty_fill_draws_nothing() => Assert.Empty(Outline(Square, 0f, 0f));
+
+    [Fact]
+    public void A_rim_without_room_for_every_point_is_refused() =>
+        Assert.Throws<ArgumentException>(() => RadialFill.Outline(Square, 0f, 360f, new Vector2[RadialFill.MostPoints - 1]));
+
+    [Fact]
+    public void Working_out_a_slice_allocates_nothing()
+    {
+        var rim = new Vector2[RadialFill.MostPoints];
+        RadialFill.Outline(Square, 10f, 300f, rim);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) RadialFill.Outline(Square, i * 7f, 360f - i * 3.5f, rim);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    private static Vector2[] Outline(ScreenRect rect, float start, float sweep)
+    {
+        var rim = new Vector2[RadialFill.MostPoints];
+        return rim[..RadialFill.Outline(rect, start, sweep, rim)];
+    }
 
     [Fact]
     public void A_wide_rectangle_keeps_its_corners_where_they_are()
     {
         var wide = new ScreenRect(10f, 20f, 200f, 50f);
 
-        var rim = RadialFill.Outline(wide, 0f, 180f);
+        var rim = Outline(wide, 0f, 180f);
 
         Vector2[] expected = [new(110f, 20f), new(210f, 20f), new(210f, 70f), new(110f, 70f)];
-        Assert.Equal(expected.Length, rim.Count);
-        for (var i = 0; i < rim.Count; i++) Assert.True(Vector2.Distance(expected[i], rim[i]) < 0.01f, $"point {i}: {rim[i]}, expected {expected[i]}");
+        Assert.Equal(expected.Length, rim.Length);
+        for (var i = 0; i < rim.Length; i++) Assert.True(Vector2.Distance(expected[i], rim[i]) < 0.01f, $"point {i}: {rim[i]}, expected {expected[i]}");
     }
 
     // Every character is 10 wide, a space too.

@@ -8,8 +8,9 @@ namespace Zoravi.RenderBench;
 
 /// <summary>
 /// What the 2D overlay (HUD, canvas, GUI pass) adds to the real combat frames: level 2's fight
-/// and the 40-enemy arena, each drawn batched with and without its overlay in alternating blocks
-/// over the same world, with the overlay's own submission time (the processor's part of it) beside.
+/// and the 40-enemy arena, each drawn batched with its overlay as the game draws it and with no
+/// overlay, in alternating blocks over the same world, with the processor time of all threads
+/// (the software renderer's included) and the overlay's own submission time beside.
 /// <code>xvfb-run -s "-screen 0 1280x720x24" dotnet run -c Release --project bench/Zoravi.Bench/DesktopRender -- hud [frames] [quality]</code>
 /// </summary>
 internal static class HudFrames
@@ -38,8 +39,8 @@ internal static class HudFrames
         Console.WriteLine($"Zoravi HUD benchmark: {frames} frames a loop after {Warmup} warm-up, in alternating blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}");
         Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores; load average {LoadAverage()}");
         Console.WriteLine();
-        Console.WriteLine("| frame | with HUD ms (p95) | no HUD ms (p95) | HUD adds ms | ratio | overlay submit ms |");
-        Console.WriteLine("|:---|---:|---:|---:|---:|---:|");
+        Console.WriteLine("| frame | overlay | ms (p95) | adds to no HUD, ms | ratio to no HUD | processor ms a frame, all threads | overlay submit ms |");
+        Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|");
 
         foreach (var (name, build) in new (string, Func<World>)[]
         {
@@ -60,17 +61,17 @@ internal static class HudFrames
             noHud.Run(Block, null);
             game.Run(Warmup, null);
 
-            var with = new FrameTimes();
-            var without = new FrameTimes();
-            overlay.Times = new FrameTimes();
-            for (var done = 0; done < frames; done += Block)
+            var loops = new[]
             {
-                var n = Math.Min(Block, frames - done);
-                game.Run(n, with);
-                noHud.Run(n, without);
-            }
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"| {name} | {with.Median:0.00} ({with.P95:0.00}) | {without.Median:0.00} ({without.P95:0.00}) | {with.Median - without.Median:0.00} | {with.Median / without.Median:0.000} | {overlay.Times.Median:0.00} |"));
+                new Loop("as the game draws it", game, overlay),
+                new Loop("none", noHud, null),
+            };
+            for (var done = 0; done < frames; done += Block)
+                foreach (var loop in loops) loop.Run(Math.Min(Block, frames - done));
+            var none = loops[^1];
+            foreach (var loop in loops)
+                Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+                    $"| {name} | {loop.Name} | {loop.Times.Median:0.00} ({loop.Times.P95:0.00}) | {loop.Times.Median - none.Times.Median:0.00} | {loop.Times.Median / none.Times.Median:0.000} | {loop.CpuPerFrame:0.0} | {(loop.Submit.Count == 0 ? "" : loop.Submit.Median.ToString("0.00", CultureInfo.InvariantCulture))} |"));
         }
         UnloadFont(font);
         UnloadFont(bold);
@@ -88,6 +89,42 @@ internal static class HudFrames
         catch (IOException)
         {
             return "unknown";
+        }
+    }
+
+    /// <summary>
+    /// One way of drawing the frame: each block starts with a few frames left out of the figures
+    /// (the switch from another renderer settles), then times the rest, wall clock and processor.
+    /// </summary>
+    private sealed class Loop(string name, GameLoop game, TimedOverlay? overlay)
+    {
+        private const int Settle = 5;
+        private double _cpuMs;
+        private int _frames;
+
+        public string Name { get; } = name;
+
+        public FrameTimes Times { get; } = new();
+
+        public FrameTimes Submit { get; } = new();
+
+        public double CpuPerFrame => _frames == 0 ? double.NaN : _cpuMs / _frames;
+
+        public void Run(int frames)
+        {
+            if (overlay is not null) overlay.Times = null;
+            game.Run(Settle, null);
+            if (overlay is not null) overlay.Times = Submit;
+            var cpu = ProcessorMs();
+            game.Run(frames, Times);
+            _cpuMs += ProcessorMs() - cpu;
+            _frames += frames;
+        }
+
+        private static double ProcessorMs()
+        {
+            using var process = Process.GetCurrentProcess();
+            return process.TotalProcessorTime.TotalMilliseconds;
         }
     }
 

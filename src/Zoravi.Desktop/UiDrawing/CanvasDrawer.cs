@@ -135,7 +135,9 @@ internal sealed class CanvasDrawer : IOverlayDrawer
             }
             else
             {
-                UiShapes.Fan(rect.Center, RadialFill.Outline(rect, start, sweep), color);
+                Span<Vector2> rim = stackalloc Vector2[RadialFill.MostPoints];
+                var points = RadialFill.Outline(rect, start, sweep, rim);
+                UiShapes.Fan(rect.Center, rim[..points], color);
             }
             return;
         }

@@ -6,34 +6,42 @@ namespace Zoravi.Desktop;
 /// </summary>
 public static class RadialFill
 {
-    /// <summary>
-    /// The fan's rim points in sweep order, starting at the start edge; with the rectangle's centre
-    /// they make the triangles (centre, p[i], p[i + 1]). Empty for no sweep.
-    /// </summary>
-    public static List<Vector2> Outline(ScreenRect rect, float startDegrees, float sweepDegrees)
-    {
-        var points = new List<Vector2>();
-        if (!(MathF.Abs(sweepDegrees) > 1e-3f) || rect.Width <= 0f || rect.Height <= 0f) return points;
-        var sweep = Math.Clamp(sweepDegrees, -360f, 360f);
-        var hw = rect.Width * 0.5f;
-        var hh = rect.Height * 0.5f;
-        var corner = MathF.Atan2(hw, hh) * MathUtil.Rad2Deg;
-        float[] corners = [corner, 180f - corner, 180f + corner, 360f - corner];
+    /// <summary>The most rim points a slice has: its two edges and the four corners between them.</summary>
+    public const int MostPoints = 6;
 
-        points.Add(OnEdge(rect, startDegrees));
+    /// <summary>
+    /// Writes the fan's rim points in sweep order, starting at the start edge, into
+    /// <paramref name="rim"/> (at least <see cref="MostPoints"/> long) and returns how many; with the
+    /// rectangle's centre they make the triangles (centre, p[i], p[i + 1]). None for no sweep.
+    /// Drawn every frame for every cooldown, so it allocates nothing.
+    /// </summary>
+    public static int Outline(ScreenRect rect, float startDegrees, float sweepDegrees, Span<Vector2> rim)
+    {
+        if (rim.Length < MostPoints) throw new ArgumentException($"The rim needs room for {MostPoints} points.", nameof(rim));
+        if (!(MathF.Abs(sweepDegrees) > 1e-3f) || rect.Width <= 0f || rect.Height <= 0f) return 0;
+        var sweep = Math.Clamp(sweepDegrees, -360f, 360f);
+        var corner = MathF.Atan2(rect.Width * 0.5f, rect.Height * 0.5f) * MathUtil.Rad2Deg;
         var dir = MathF.Sign(sweep);
         var length = MathF.Abs(sweep);
-        // Corners passed on the way, in the order the sweep meets them.
-        var passed = new List<float>();
-        foreach (var c in corners)
+
+        // Corners passed on the way, kept in the order the sweep meets them.
+        Span<float> passed = stackalloc float[4];
+        var count = 0;
+        for (var k = 0; k < 4; k++)
         {
+            var c = k switch { 0 => corner, 1 => 180f - corner, 2 => 180f + corner, _ => 360f - corner };
             var along = MathUtil.Wrap360(dir > 0 ? c - startDegrees : startDegrees - c);
-            if (along > 1e-4f && along < length - 1e-4f) passed.Add(along);
+            if (!(along > 1e-4f && along < length - 1e-4f)) continue;
+            var i = count++;
+            for (; i > 0 && passed[i - 1] > along; i--) passed[i] = passed[i - 1];
+            passed[i] = along;
         }
-        passed.Sort();
-        foreach (var along in passed) points.Add(OnEdge(rect, startDegrees + dir * along));
-        points.Add(OnEdge(rect, startDegrees + sweep));
-        return points;
+
+        var n = 0;
+        rim[n++] = OnEdge(rect, startDegrees);
+        for (var i = 0; i < count; i++) rim[n++] = OnEdge(rect, startDegrees + dir * passed[i]);
+        rim[n++] = OnEdge(rect, startDegrees + sweep);
+        return n;
     }
 
     /// <summary>Where the ray from the centre at this angle leaves the rectangle.</summary>

@@ -15,9 +15,9 @@ internal static class UiShapes
     }
 
     /// <summary>A fan around <paramref name="centre"/> through the rim points in order.</summary>
-    public static void Fan(Vector2 centre, IReadOnlyList<Vector2> rim, Rl.Color color)
+    public static void Fan(Vector2 centre, ReadOnlySpan<Vector2> rim, Rl.Color color)
     {
-        for (var i = 0; i + 1 < rim.Count; i++) Triangle(centre, rim[i], rim[i + 1], color);
+        for (var i = 0; i + 1 < rim.Length; i++) Triangle(centre, rim[i], rim[i + 1], color);
     }
 
     /// <summary>A rectangle with rounded corners of <paramref name="radius"/> pixels (clamped to fit).</summary>
