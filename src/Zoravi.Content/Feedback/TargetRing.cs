@@ -77,8 +77,10 @@ public sealed class TargetRing : Behaviour
 
     private void Show(bool on)
     {
-        foreach (var child in Transform.Children)
-            if (child.GameObject.ActiveSelf != on) child.GameObject.SetActive(on);
+        // By index: a foreach over the read-only list would box its enumerator every frame.
+        var children = Transform.Children;
+        for (var i = 0; i < children.Count; i++)
+            if (children[i].GameObject.ActiveSelf != on) children[i].GameObject.SetActive(on);
     }
 
     /// <summary>The ring object a level places once: a turning gold ring with four pips pointing in.</summary>
