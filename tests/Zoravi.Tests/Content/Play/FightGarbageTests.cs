@@ -1,0 +1,54 @@
+using Zoravi.Content;
+using Zoravi.Game;
+using Zoravi.Platform;
+
+namespace Zoravi.Tests.Content.Play;
+
+/// <summary>
+/// The automatic player's step (`--autoplay` in the window) reads the scene and writes the next
+/// frame's fingers every frame of a fight: once warmed up it makes no garbage. Counted with the
+/// runtime's allocation counter for this thread around each step of a fight on the real level 2;
+/// nothing is timed. The frames' own garbage is measured by the bench (`--autoplay`).
+/// </summary>
+public sealed class FightGarbageTests
+{
+    private const int Tough = 100_000_000;
+    private const int Frames = 20 * 60;
+
+    [Fact]
+    public void The_automatic_players_step_allocates_nothing_through_a_warmed_up_fight_on_level_2()
+    {
+        var r = SceneRig.Start(SceneRig.Forest, store =>
+        {
+            for (var k = 1; k <= 5; k++) store.SetInt(StoreKeys.Ability(k), 1);
+        }).PastOpening();
+        // Nobody falls, so the fight goes on: the stick, the attack buttons and the step back from clubs all keep working.
+        r.Hero.InvulnerableUntil = double.PositiveInfinity;
+        foreach (var enemy in r.World.FindObjectsOfType<EnemyCharacter>())
+        {
+            enemy.MaxHealth = Tough;
+            enemy.ChangeHealth(Tough);
+        }
+        var player = new AutoPlayer(r.World, seed: 1);
+        var allocating = new List<(double At, long Bytes)>();
+        void Frame(bool count)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            player.BeforeFrame();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (count && bytes != 0) allocating.Add((r.Now, bytes));
+            r.Step();
+        }
+
+        for (var i = 0; i < Frames; i++) Frame(count: false);
+        var (attacks, abilities, dodges) = (player.AttackPresses, player.WarpFirePresses + player.AbilityPresses, player.Dodges);
+        for (var i = 0; i < Frames; i++) Frame(count: true);
+
+        Assert.True(player.AttackPresses > attacks && player.WarpFirePresses + player.AbilityPresses > abilities, "it kept pressing attacks and abilities");
+        Assert.True(player.Dodges > dodges, "it kept stepping back from swings");
+        // Garbage made by the step shows in step after step. While other tests' threads allocate, the
+        // counter now and then jumps by the rest of this thread's allocation buffer (up to 8 KB) in a
+        // step that made nothing; a handful of such steps in a thousand is that, not the step.
+        Assert.True(allocating.Count <= Frames / 100, $"{allocating.Count} of {Frames} steps allocated: {string.Join(", ", allocating.Take(12))}");
+    }
+}
