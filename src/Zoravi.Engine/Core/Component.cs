@@ -10,11 +10,13 @@ namespace Zoravi.Engine;
 public abstract class Component
 {
     private GameObject? _gameObject;
+    // The object's transform never changes: kept here, it is one read instead of two.
+    private Transform? _transform;
     private bool _enabled = true;
 
     public GameObject GameObject => _gameObject ?? throw new InvalidOperationException($"{GetType().Name} is not attached to an object.");
 
-    public Transform Transform => GameObject.Transform;
+    public Transform Transform => _transform ?? GameObject.Transform;
 
     /// <summary>The world this component runs in; only valid once its object is in one.</summary>
     public World World => GameObject.World ?? throw new InvalidOperationException($"{GetType().Name} on '{GameObject.Name}' is not in a world.");
@@ -49,6 +51,7 @@ public abstract class Component
     {
         if (_gameObject is not null) throw new InvalidOperationException($"{GetType().Name} is already attached to '{_gameObject.Name}'.");
         _gameObject = owner;
+        _transform = owner.Transform;
         Hooks = ComponentHookTable.Of(GetType());
     }
 

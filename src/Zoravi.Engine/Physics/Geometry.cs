@@ -293,7 +293,7 @@ internal static class Geometry
         };
     }
 
-    private static bool RayBounds(Bounds b, Vector3 o, Vector3 d, float maxDistance)
+    internal static bool RayBounds(Bounds b, Vector3 o, Vector3 d, float maxDistance)
     {
         var min = b.Min;
         var max = b.Max;

@@ -230,8 +230,11 @@ public sealed class PhysicsWorld
         for (var i = 0; i < _colliders.Count; i++)
         {
             var c = _colliders[i];
+            ref readonly var shape = ref c.Shape;
+            // The ray's own box test first: a short ray misses nearly every box, and this reads no layer.
+            if (!Geometry.RayBounds(shape.Bounds, origin, direction, bestDistance)) continue;
             if (!Eligible(c, layerMask, includeTriggers)) continue;
-            if (!Geometry.Raycast(c.Shape, origin, direction, bestDistance, out var t, out var n)) continue;
+            if (!Geometry.Raycast(shape, origin, direction, bestDistance, out var t, out var n)) continue;
             if (best is not null && t >= bestDistance) continue;
             if (ignoreTree is not null && c.Transform.IsChildOf(ignoreTree)) continue;
             best = c;
