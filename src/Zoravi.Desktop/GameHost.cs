@@ -29,6 +29,9 @@ internal static class GameHost
     /// <summary>Pixel size of the bold font's second atlas, for titles and other large text.</summary>
     private const int LargeFontPixels = 144;
 
+    // The loading cover's title is 96 px on a 1280 × 720 window: an atlas of its own keeps it sharp.
+    private const int TitleFontPixels = 96;
+
     public static int Run(DesktopOptions options, SceneCatalog catalog)
     {
         var scene = options.Scene ?? DefaultScene(catalog);
@@ -83,6 +86,7 @@ internal static class GameHost
         var regular = FontAssets.Load(log, FontPixels, bold: false);
         var bold = FontAssets.Load(log, FontPixels, bold: true);
         var boldLarge = FontAssets.Load(log, LargeFontPixels, bold: true, mipmaps: true);
+        var boldTitle = FontAssets.Load(log, TitleFontPixels, bold: true);
         var world = new World(new WorldOptions
         {
             Catalog = catalog,
@@ -111,7 +115,7 @@ internal static class GameHost
         {
             Batching = Environment.GetEnvironmentVariable(BatchingVariable) != "0",
         };
-        var text = new UiFont(() => regular, () => bold, () => boldLarge);
+        var text = new UiFont(() => regular, () => bold, () => boldLarge, () => boldTitle);
         renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
         renderer.AddOverlay(new GuiDrawer(text));
         var notice = new NoticeOverlay(text);
@@ -179,6 +183,7 @@ internal static class GameHost
             UnloadFontUnlessDefault(regular);
             UnloadFontUnlessDefault(bold);
             UnloadFontUnlessDefault(boldLarge);
+            UnloadFontUnlessDefault(boldTitle);
             CloseWindow();
         }
     }

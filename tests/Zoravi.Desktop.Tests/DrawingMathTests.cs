@@ -92,6 +92,17 @@ public sealed class DrawingMathTests
         float size, float pixelScale, int baseSize, int largeSize, bool large) =>
         Assert.Equal(large, UiFont.UsesLarge(size, pixelScale, baseSize, largeSize));
 
+    [Theory]
+    [InlineData(96f, 1f, 96, true)]       // the loading cover's title at 1280 x 720: texel for pixel
+    [InlineData(64f, 1f, 96, true)]       // the cutscene title: shrunk from 96 px, not through the large atlas's mipmaps
+    [InlineData(120f, 1f, 96, true)]      // enlarged by the most allowed
+    [InlineData(121f, 1f, 96, false)]     // past it: the large atlas
+    [InlineData(96f, 1.5f, 96, false)]    // the cover's title at 1920 x 1080 lands 144 px: the large atlas's own size
+    [InlineData(96f, 1f, 10, false)]      // the title atlas fell back to the default font
+    [InlineData(96f, 1f, 144, false)]     // no smaller than the large one: nothing to gain
+    public void Titles_draw_from_the_title_atlas_while_it_is_not_blown_up(float size, float pixelScale, int titleSize, bool title) =>
+        Assert.Equal(title, UiFont.UsesTitle(size, pixelScale, 48, titleSize, 144));
+
     [Fact]
     public void Without_a_width_only_the_text_s_own_breaks_count() =>
         Assert.Equal(["a very long line that never wraps", "b"], Break("a very long line that never wraps\nb", float.PositiveInfinity));

@@ -8,8 +8,9 @@ namespace Zoravi.Desktop;
 /// Text for the canvas and the GUI pass in the bundled font: measuring, line breaking (at spaces
 /// for Latin text, between any two characters of Chinese) and drawing aligned in a rectangle.
 /// Laid-out lines and their codepoints are cached, since the same labels are drawn every frame.
-/// Bold text that lands large on screen (titles) is drawn from a second, large rasterisation of
-/// the font, so it is not a small atlas blown up.
+/// Bold text that lands large on screen (titles) is drawn from a larger rasterisation of the font,
+/// so it is not a small atlas blown up: one made at the size the titles are drawn at on a
+/// 1280 × 720 window, and a still larger one with mipmaps for larger screens.
 /// </summary>
 internal sealed unsafe class UiFont
 {
@@ -26,12 +27,14 @@ internal sealed unsafe class UiFont
     private readonly Func<Rl.Font> _regular;
     private readonly Func<Rl.Font> _bold;
     private readonly Func<Rl.Font>? _boldLarge;
+    private readonly Func<Rl.Font>? _boldTitle;
 
-    public UiFont(Func<Rl.Font> regular, Func<Rl.Font> bold, Func<Rl.Font>? boldLarge = null)
+    public UiFont(Func<Rl.Font> regular, Func<Rl.Font> bold, Func<Rl.Font>? boldLarge = null, Func<Rl.Font>? boldTitle = null)
     {
         _regular = regular;
         _bold = bold;
         _boldLarge = boldLarge;
+        _boldTitle = boldTitle;
     }
 
     public Rl.Font Font => _regular();
@@ -49,13 +52,25 @@ internal sealed unsafe class UiFont
     public static bool UsesLarge(float size, float pixelScale, int baseSize, int largeBaseSize) =>
         largeBaseSize > baseSize && size * pixelScale > baseSize * MostEnlargement;
 
+    /// <summary>
+    /// Whether text the large atlas would draw comes from the title atlas instead: it lies between
+    /// the normal and the large one in size, and is enlarged no more than <see cref="MostEnlargement"/>
+    /// (so a title drawn at its own size is drawn texel for pixel, not shrunk from the large atlas
+    /// through its blurrier mipmaps).
+    /// </summary>
+    public static bool UsesTitle(float size, float pixelScale, int baseSize, int titleBaseSize, int largeBaseSize) =>
+        titleBaseSize > baseSize && titleBaseSize < largeBaseSize && size * pixelScale <= titleBaseSize * MostEnlargement;
+
     private Rl.Font Pick(float size, bool bold)
     {
         if (!bold) return Font;
         var normal = BoldFont;
         if (_boldLarge is null) return normal;
         var large = _boldLarge();
-        return UsesLarge(size, PixelScale, normal.BaseSize, large.BaseSize) ? large : normal;
+        if (!UsesLarge(size, PixelScale, normal.BaseSize, large.BaseSize)) return normal;
+        if (_boldTitle is null) return large;
+        var title = _boldTitle();
+        return UsesTitle(size, PixelScale, normal.BaseSize, title.BaseSize, large.BaseSize) ? title : large;
     }
 
     /// <summary>Spacing between letters in pixels at a size; the font's own advances carry the rest.</summary>
