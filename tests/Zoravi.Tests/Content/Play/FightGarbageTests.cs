@@ -30,25 +30,19 @@ public sealed class FightGarbageTests
             enemy.ChangeHealth(Tough);
         }
         var player = new AutoPlayer(r.World, seed: 1);
-        var allocating = new List<(double At, long Bytes)>();
-        void Frame(bool count)
+        void Frame()
         {
-            var before = GC.GetAllocatedBytesForCurrentThread();
             player.BeforeFrame();
-            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (count && bytes != 0) allocating.Add((r.Now, bytes));
             r.Step();
         }
 
-        for (var i = 0; i < Frames; i++) Frame(count: false);
+        for (var i = 0; i < Frames; i++) Frame();
         var (attacks, abilities, dodges) = (player.AttackPresses, player.WarpFirePresses + player.AbilityPresses, player.Dodges);
-        for (var i = 0; i < Frames; i++) Frame(count: true);
+        var allocating = Garbage.AllocatingSteps(Frames, () => player.BeforeFrame(), after: r.Step);
 
         Assert.True(player.AttackPresses > attacks && player.WarpFirePresses + player.AbilityPresses > abilities, "it kept pressing attacks and abilities");
         Assert.True(player.Dodges > dodges, "it kept stepping back from swings");
-        // Garbage made by the step shows in step after step. While other tests' threads allocate, the
-        // counter now and then jumps by the rest of this thread's allocation buffer (up to 8 KB) in a
-        // step that made nothing; a handful of such steps in a thousand is that, not the step.
-        Assert.True(allocating.Count <= Frames / 100, $"{allocating.Count} of {Frames} steps allocated: {string.Join(", ", allocating.Take(12))}");
+        // A handful of jumps in a thousand steps is the counter (see Garbage), not the step.
+        Assert.True(allocating.Count <= Frames / 100, $"{allocating.Count} of {Frames} steps allocated: {string.Join(", ", allocating.Take(12))} bytes");
     }
 }

@@ -158,9 +158,7 @@ public class ReusableTemplateTests
             for (var f = 0; f < 24; f++) t.Step();
         }
         for (var i = 0; i < 30; i++) Cycle();
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 30; i++) Cycle();
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Garbage.AssertRarelyAllocates(30, Cycle);
         Assert.Equal(2, t.World.ParkedCount);
     }
 

@@ -62,11 +62,8 @@ public class SteadyStepTests
         Assert.True(reportsBefore > 0);
         Assert.True(stream.ParticleCount > 50);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 200; i++) OneFrame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        Garbage.AssertRarelyAllocates(200, OneFrame);
 
         Assert.True(counter.Reports > reportsBefore);
-        Assert.Equal(0, allocated);
     }
 }
