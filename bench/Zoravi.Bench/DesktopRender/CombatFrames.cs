@@ -21,24 +21,11 @@ internal static class CombatFrames
 
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
-        var quality = args.Length > 1 ? DesktopCommandLine.ParseQuality(args[1]) ?? 2 : 2;
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.Message);
-            return DisplayCheck.NoDisplayExitCode;
-        }
-        LibC.KeepFreedMemory();
-        SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        InitWindow(1280, 720, "Zoravi combat frame benchmark");
-        SetTargetFPS(0);
-        var log = new DiagnosticLog();
-        var font = FontAssets.Load(log, 48, bold: false);
-        var bold = FontAssets.Load(log, 48, bold: true);
-        var gl = OpenGl.DescribeRenderer();
-        Console.WriteLine($"Zoravi combat frame benchmark: {frames} frames a loop after {Warmup} warm-up, in alternating blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}");
-        Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores; load average {LoadAverage()}");
-        Console.WriteLine();
+        using var window = BenchWindow.Open("Zoravi combat frame benchmark", args, 600, Warmup, Block);
+        if (window is null) return DisplayCheck.NoDisplayExitCode;
+        var (frames, quality, log, gl) = (window.Frames, window.Quality, window.Log, window.Gl);
+        var font = window.Font(48, bold: false);
+        var bold = window.Font(48, bold: true);
         Console.WriteLine("| frame | loop | draws | triangles | p10 ms | median ms | p95 ms | ratio to merged (p10) | ratio to merged (median) | ratio to merged (p95) | processor ms a frame | update / submit / present ms |");
         Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
 
@@ -52,13 +39,13 @@ internal static class CombatFrames
             string[] fog = preset.Fog == FogDetail.Layered ? ["LAYERED_FOG"] : [];
             using var round = preset.PerPixelLighting ? new LitShader(["PER_PIXEL", .. fog]) : new LitShader();
             using var flat = preset.PerPixelLighting ? new LitShader(["TOON_BANDS", .. fog]) : new LitShader();
-            using var renderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+            using var renderer = window.Renderer(bold);
             var text = new UiFont(() => font, () => bold);
             renderer.AddOverlay(new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)));
             renderer.AddOverlay(new GuiDrawer(text));
             var game = new GameLoop(world, renderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
             // The same world drawn with no canvas over it: what the HUD adds to the frame.
-            using var bareRenderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+            using var bareRenderer = window.Renderer(bold);
             var noHud = new GameLoop(world, bareRenderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
             noHud.RunInto(Block, new Loop("no HUD warm-up"));
             var warm = new Loop("game, warm-up");
@@ -95,9 +82,6 @@ internal static class CombatFrames
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.P10:0.00} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {loop.Times.P10 / floor.Times.P10:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.Times.P95 / floor.Times.P95:0.00} | {loop.ProcessorMs:0.00} | {loop.Split} |"));
         }
-        UnloadFont(font);
-        UnloadFont(bold);
-        CloseWindow();
         return 0;
     }
 
@@ -107,18 +91,6 @@ internal static class CombatFrames
         ("level 2", () => Zoravi.Bench.Headless.LevelFight.Build(enemies: null)),
         ($"arena, {Zoravi.Bench.Headless.ArenaCrowd.Enemies} enemies", () => Zoravi.Bench.Headless.ArenaCrowd.Build()),
     ];
-
-    public static string LoadAverage()
-    {
-        try
-        {
-            return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
-        }
-        catch (IOException)
-        {
-            return "unknown";
-        }
-    }
 
     /// <summary>One loop's frame times and its average draws and triangles a frame.</summary>
     internal sealed class Loop(string name)

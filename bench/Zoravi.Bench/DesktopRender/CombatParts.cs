@@ -28,23 +28,10 @@ internal static class CombatParts
 
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 600;
-        var quality = args.Length > 1 ? DesktopCommandLine.ParseQuality(args[1]) ?? 2 : 2;
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.Message);
-            return DisplayCheck.NoDisplayExitCode;
-        }
-        LibC.KeepFreedMemory();
-        SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        InitWindow(1280, 720, "Zoravi 3D pass parts benchmark");
-        SetTargetFPS(0);
-        var log = new DiagnosticLog();
-        var bold = FontAssets.Load(log, 48, bold: true);
-        var gl = OpenGl.DescribeRenderer();
-        Console.WriteLine($"Zoravi 3D pass parts benchmark: {frames} frames a loop after {Warmup} warm-up, in alternating blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}, no HUD");
-        Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores; load average {CombatFrames.LoadAverage()}");
-        Console.WriteLine();
+        using var window = BenchWindow.Open("Zoravi 3D pass parts benchmark", args, 600, Warmup, Block, ", no HUD");
+        if (window is null) return DisplayCheck.NoDisplayExitCode;
+        var (frames, quality, log, gl) = (window.Frames, window.Quality, window.Log, window.Gl);
+        var bold = window.Font(48, bold: true);
         Console.WriteLine("| frame | loop | draws | triangles | p10 ms | median ms | p95 ms | saved vs everything (median) | ratio to merged (median) | processor ms a frame | saved processor ms | update / submit / present ms |");
         Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|---:|---:|---:|---:|---:|");
 
@@ -65,7 +52,7 @@ internal static class CombatParts
             string[] fog = preset.Fog == FogDetail.Layered ? ["LAYERED_FOG"] : [];
             using var round = preset.PerPixelLighting ? new LitShader(["PER_PIXEL", .. fog]) : new LitShader();
             using var flat = preset.PerPixelLighting ? new LitShader(["TOON_BANDS", .. fog]) : new LitShader();
-            using var renderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+            using var renderer = window.Renderer(bold);
             var game = new GameLoop(world, renderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
             game.RunInto(Warmup, new CombatFrames.Loop("warm-up"));
             foreach (var (_, passes) in parts)
@@ -93,8 +80,6 @@ internal static class CombatParts
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"| {name} | {loop.Name} | {loop.Draws:0} | {loop.Triangles:0} | {loop.Times.P10:0.00} | {loop.Times.Median:0.00} | {loop.Times.P95:0.00} | {all - loop.Times.Median:0.00} | {loop.Times.Median / floor.Times.Median:0.00} | {loop.ProcessorMs:0.00} | {loops[0].ProcessorMs - loop.ProcessorMs:0.00} | {loop.Split} |"));
         }
-        UnloadFont(bold);
-        CloseWindow();
         return 0;
     }
 }

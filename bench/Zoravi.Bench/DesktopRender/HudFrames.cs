@@ -20,25 +20,12 @@ internal static class HudFrames
 
     public static int Run(string[] args)
     {
-        var frames = args.Length > 0 ? int.Parse(args[0], CultureInfo.InvariantCulture) : 900;
-        var quality = args.Length > 1 ? DesktopCommandLine.ParseQuality(args[1]) ?? 2 : 2;
-        if (!DisplayCheck.HasDisplay(Environment.GetEnvironmentVariable))
-        {
-            Console.Error.WriteLine(DisplayCheck.Message);
-            return DisplayCheck.NoDisplayExitCode;
-        }
-        LibC.KeepFreedMemory();
-        SetTraceLogLevel(Rl.TraceLogLevel.Warning);
-        InitWindow(1280, 720, "Zoravi HUD benchmark");
-        SetTargetFPS(0);
-        var log = new DiagnosticLog();
-        var font = FontAssets.Load(log, 48, bold: false);
-        var bold = FontAssets.Load(log, 48, bold: true);
-        var boldLarge = FontAssets.Load(log, 144, bold: true, mipmaps: true);
-        var gl = OpenGl.DescribeRenderer();
-        Console.WriteLine($"Zoravi HUD benchmark: {frames} frames a loop after {Warmup} warm-up, in alternating blocks of {Block}, 1280 × 720, quality {QualitySettings.Names[quality]}");
-        Console.WriteLine($"GL: {gl}; {Environment.ProcessorCount} cores; load average {LoadAverage()}");
-        Console.WriteLine();
+        using var window = BenchWindow.Open("Zoravi HUD benchmark", args, 900, Warmup, Block);
+        if (window is null) return DisplayCheck.NoDisplayExitCode;
+        var (frames, quality, log, gl) = (window.Frames, window.Quality, window.Log, window.Gl);
+        var font = window.Font(48, bold: false);
+        var bold = window.Font(48, bold: true);
+        var boldLarge = window.Font(144, bold: true, mipmaps: true);
         Console.WriteLine("| frame | overlay | ms (p95) | adds to no HUD, ms | ratio to no HUD | processor ms a frame, all threads | overlay submit ms |");
         Console.WriteLine("|:---|:---|---:|---:|---:|---:|---:|");
 
@@ -51,12 +38,12 @@ internal static class HudFrames
             var world = build();
             world.Quality.Level = quality;
             var zoravi = world.FindObjectOfType<Zoravi.Game.ZoraviController>()!;
-            using var renderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+            using var renderer = window.Renderer(bold);
             var text = new UiFont(() => font, () => bold, () => boldLarge);
             var overlay = new TimedOverlay([new CanvasDrawer(text, renderer.Portraits, new PictureLibrary(text, log)), new GuiDrawer(text)]);
             renderer.AddOverlay(overlay);
             var game = new GameLoop(world, renderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
-            using var bareRenderer = new SceneRenderer(new ScreenCapture(), () => bold, log, scaleRendering: !OpenGl.IsSoftware(gl));
+            using var bareRenderer = window.Renderer(bold);
             var noHud = new GameLoop(world, bareRenderer, () => Zoravi.Bench.Headless.LevelFight.PressReady(world, zoravi));
             noHud.Run(Block, null);
             game.Run(Warmup, null);
@@ -73,23 +60,7 @@ internal static class HudFrames
                 Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
                     $"| {name} | {loop.Name} | {loop.Times.Median:0.00} ({loop.Times.P95:0.00}) | {loop.Times.Median - none.Times.Median:0.00} | {loop.Times.Median / none.Times.Median:0.000} | {loop.CpuPerFrame:0.0} | {(loop.Submit.Count == 0 ? "" : loop.Submit.Median.ToString("0.00", CultureInfo.InvariantCulture))} |"));
         }
-        UnloadFont(font);
-        UnloadFont(bold);
-        UnloadFont(boldLarge);
-        CloseWindow();
         return 0;
-    }
-
-    private static string LoadAverage()
-    {
-        try
-        {
-            return string.Join(' ', File.ReadAllText("/proc/loadavg").Split(' ').Take(3));
-        }
-        catch (IOException)
-        {
-            return "unknown";
-        }
     }
 
     /// <summary>
