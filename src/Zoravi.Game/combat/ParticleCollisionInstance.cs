@@ -17,6 +17,13 @@ public sealed class ParticleCollisionInstance : Behaviour
     public float DestroyTimeDelay = 5f;
     public bool UseWorldSpacePosition;
     public bool UseFirePointRotation;
+
+    /// <summary>
+    /// The bat that fired this shot, set as it fires: its own damage is dealt, not that of whichever
+    /// bat is found first (the arena's boss bat hits harder than the bats beside it).
+    /// </summary>
+    public BatController? Shooter;
+
     private ParticleSystem part = null!;
     private readonly List<ParticleCollisionEvent> collisionEvents = [];
     private ZoraviController? ControllerTemp;
@@ -35,6 +42,7 @@ public sealed class ParticleCollisionInstance : Behaviour
         _removalScheduled = false;
         ControllerTemp = null;
         BatTemp = null;
+        Shooter = null;
     }
 
     protected override void OnParticleCollision(GameObject other)
@@ -81,7 +89,7 @@ public sealed class ParticleCollisionInstance : Behaviour
     {
         if (_prepared) return;
         _prepared = true;
-        if (TagToHit == HeroController.PlayerTag) BatTemp = FindObjectOfType<BatController>();
+        if (TagToHit == HeroController.PlayerTag) BatTemp = Shooter ?? FindObjectOfType<BatController>();
         else ControllerTemp = FindWithTag(GameTags.Master)?.GetComponent<ZoraviController>();
         part = GetComponent<ParticleSystem>()!;
     }

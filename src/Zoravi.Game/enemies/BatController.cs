@@ -86,6 +86,7 @@ public sealed class BatController : Behaviour
     {
         CurrentMove = Instantiate(AttackPrefab, SpawnPoint.Position, SpawnPoint.Rotation);
         _projectileId = CurrentMove.Id;
+        if (CurrentMove.GetComponentInChildren<ParticleCollisionInstance>() is { } dealer) dealer.Shooter = this;
         Aiming.AimAt(CurrentMove.Transform, currentTarget.IsAlive() ? currentTarget!.Transform : null);
     }
 

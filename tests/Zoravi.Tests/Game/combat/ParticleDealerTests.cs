@@ -130,4 +130,61 @@ public sealed class ParticleDealerTests
         Assert.Equal(start - expected, rig.Hero.CurrentHealth);
         Assert.NotEmpty(rig.Effects("Impact"));
     }
+
+    [Theory]
+    [InlineData(-1, 40)] // not fired by a bat: the first bat found, as before
+    [InlineData(0, 40)]
+    [InlineData(1, 15)]
+    public void A_bats_shot_deals_the_damage_of_the_bat_that_fired_it(int shooter, int expected)
+    {
+        var bats = new List<BatController>();
+        var rig = SceneRig.Combat(new CombatSetup
+        {
+            Extra = b =>
+            {
+                foreach (var damage in new[] { 40, 15 })
+                {
+                    var bat = b.Create($"Bat {damage}");
+                    bats.Add(bat.AddComponent(new BatController { AttackDamage = damage, AttackPrefab = CombatFixture.Marker("BatShot"), SpawnPoint = bat.Transform, IsAttacking = false }));
+                }
+            },
+        });
+        var start = rig.Hero.CurrentHealth;
+        var dealer = new ParticleCollisionInstance { TagToHit = HeroController.PlayerTag, Shooter = shooter < 0 ? null : bats[shooter] };
+        var (stream, system) = Stream(rig, dealer, new Vector3(0f, 0.75f, -4f));
+        stream.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitZ, Vector3.UnitY);
+        system.Collision.CollidesWith = ~LayerMask.Of(CombatFixture.HeroineHitVolumeLayer);
+
+        system.Emit(1);
+        rig.RunFor(0.5f);
+
+        Assert.Equal(start - expected, rig.Hero.CurrentHealth);
+    }
+
+    [Fact]
+    public void A_bat_firing_its_real_projectile_names_itself_the_shooter_also_on_a_reused_copy()
+    {
+        var bats = new List<BatController>();
+        var rig = SceneRig.Combat(new CombatSetup
+        {
+            Extra = b =>
+            {
+                for (var i = 0; i < 2; i++)
+                {
+                    var bat = b.Create($"Bat {i}");
+                    bats.Add(bat.AddComponent(new BatController { AttackDamage = 15 + i, AttackPrefab = Zoravi.Content.EnemyEffects.BatProjectile, SpawnPoint = bat.Transform, IsAttacking = false }));
+                }
+            },
+        });
+
+        bats[0].AttackNow();
+        var first = bats[0].LastProjectile!;
+        Assert.Same(bats[0], first.GetComponentInChildren<ParticleCollisionInstance>()!.Shooter);
+        rig.World.Destroy(first);
+        rig.T.Step();
+        bats[1].AttackNow();
+        var second = bats[1].LastProjectile!;
+        Assert.Same(first, second); // the parked copy came back for the other bat
+        Assert.Same(bats[1], second.GetComponentInChildren<ParticleCollisionInstance>()!.Shooter);
+    }
 }
