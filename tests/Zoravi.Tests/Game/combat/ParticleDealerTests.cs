@@ -31,6 +31,15 @@ public sealed class ParticleDealerTests
 
     private static int Reports(SceneRig rig, string name) => rig.T.Log.Messages.Count(m => m == name);
 
+    /// <summary>A stream from in front of her, flying back towards her chest.</summary>
+    private static ParticleSystem AimedAtHer(SceneRig rig, ParticleCollisionInstance dealer)
+    {
+        var (stream, system) = Stream(rig, dealer, new Vector3(0f, 0.75f, -4f));
+        stream.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitZ, Vector3.UnitY);
+        system.Collision.CollidesWith = ~LayerMask.Of(CombatFixture.HeroineHitVolumeLayer);
+        return system;
+    }
+
     [Fact]
     public void Each_report_on_a_target_deals_the_current_damage_and_leaves_impacts()
     {
@@ -119,10 +128,7 @@ public sealed class ParticleDealerTests
         var start = rig.Hero.CurrentHealth;
         rig.Zoravi.CurrentDamage = 999;
         var dealer = new ParticleCollisionInstance { TagToHit = HeroController.PlayerTag, EffectsOnCollision = [CombatFixture.Marker("Impact")] };
-        // From in front of her, flying back towards her chest.
-        var (stream, system) = Stream(rig, dealer, new Vector3(0f, 0.75f, -4f));
-        stream.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitZ, Vector3.UnitY);
-        system.Collision.CollidesWith = ~LayerMask.Of(CombatFixture.HeroineHitVolumeLayer);
+        var system = AimedAtHer(rig, dealer);
 
         system.Emit(1);
         rig.RunFor(0.5f);
@@ -151,9 +157,7 @@ public sealed class ParticleDealerTests
         });
         var start = rig.Hero.CurrentHealth;
         var dealer = new ParticleCollisionInstance { TagToHit = HeroController.PlayerTag, Shooter = shooter < 0 ? null : bats[shooter] };
-        var (stream, system) = Stream(rig, dealer, new Vector3(0f, 0.75f, -4f));
-        stream.Transform.Rotation = MathUtil.LookRotation(Vector3.UnitZ, Vector3.UnitY);
-        system.Collision.CollidesWith = ~LayerMask.Of(CombatFixture.HeroineHitVolumeLayer);
+        var system = AimedAtHer(rig, dealer);
 
         system.Emit(1);
         rig.RunFor(0.5f);
